@@ -1,0 +1,118 @@
+using Duskmarrow.Engine.Platform;
+
+namespace Duskmarrow.Engine;
+
+/// <summary>
+/// Runs frames of one game. Each frame, in order: input and pointer events; the physics step and
+/// its contacts; Start of new behaviours; Update; routines waiting for the next frame, for seconds
+/// or a condition; delayed calls; tweens; LateUpdate; drawing; routines waiting for the end of the
+/// frame. The desktop and the headless host both drive it through <see cref="Step"/>.
+/// </summary>
+public sealed class EngineHost
+{
+    [ThreadStatic] private static EngineHost? _current;
+
+    /// <summary>The host whose frame is running on this thread (the statics Time, Input and Screen read it).</summary>
+    public static EngineHost? current => _current;
+
+    private readonly Dictionary<int, (string name, Action<Scene> build)> _scenes = new();
+    private int? _pendingScene;
+
+    public Clockwork clock { get; } = new();
+    public PlatformServices platform { get; }
+    public InputFrame input { get; } = new();
+    public IInputSource inputSource { get; set; }
+    public PhysicsWorld2D physics { get; } = new();
+    public TweenRunner tweens { get; } = new();
+    public UiSystem ui { get; } = new();
+    public Scene? scene { get; private set; }
+
+    public int screenWidth { get; private set; } = 1280;
+    public int screenHeight { get; private set; } = 720;
+    public int targetFrameRate { get; set; } = 30;
+    public bool isMobile { get; set; }
+    public bool quitRequested { get; private set; }
+
+    /// <summary>Called after LateUpdate with the scene to draw; the desktop draws, the headless host may ignore it.</summary>
+    public Action<Scene>? render { get; set; }
+
+    public EngineHost(PlatformServices platform, IInputSource inputSource)
+    {
+        this.platform = platform;
+        this.inputSource = inputSource;
+    }
+
+    /// <summary>Makes this host the current one on this thread without running a frame.</summary>
+    public void MakeCurrent() => _current = this;
+
+    public void RegisterScene(int buildIndex, string name, Action<Scene> build) => _scenes[buildIndex] = (name, build);
+
+    public void SetScreenSize(int width, int height)
+    {
+        screenWidth = Math.Max(1, width);
+        screenHeight = Math.Max(1, height);
+    }
+
+    /// <summary>Unloads the running scene and builds scene <paramref name="buildIndex"/> at once.</summary>
+    public Scene LoadScene(int buildIndex)
+    {
+        if (!_scenes.TryGetValue(buildIndex, out var entry))
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene {buildIndex} is registered.");
+        _current = this;
+        scene?.Unload();
+        tweens.Clear();
+        var s = new Scene(this, buildIndex, entry.name);
+        scene = s;
+        entry.build(s);
+        s.FinishLoad();
+        return s;
+    }
+
+    internal void LoadSceneDeferred(int buildIndex) => _pendingScene = buildIndex;
+
+    public void RequestQuit() => quitRequested = true;
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
+    public void Step(float realDelta)
+    {
+        _current = this;
+        if (_pendingScene is int next)
+        {
+            _pendingScene = null;
+            LoadScene(next);
+        }
+        clock.BeginFrame(realDelta);
+        input.Clear();
+        inputSource.Poll(input);
+        var s = scene;
+        if (s == null) return;
+        ui.Dispatch(s, input, screenWidth, screenHeight);
+        physics.Step(s, clock.deltaTime);
+        s.RunStarts();
+        s.RunUpdates();
+        s.routines.RunUpdatePhase();
+        s.delayed.Run();
+        tweens.Update(clock);
+        s.RunLateUpdates();
+        render?.Invoke(s);
+        s.routines.RunEndOfFramePhase();
+    }
+
+    public void NotifyPause(bool paused)
+    {
+        _current = this;
+        scene?.Broadcast(mb => mb.OnApplicationPause(paused));
+    }
+
+    public void NotifyFocus(bool focused)
+    {
+        _current = this;
+        scene?.Broadcast(mb => mb.OnApplicationFocus(focused));
+    }
+
+    public void NotifyQuit()
+    {
+        _current = this;
+        scene?.Broadcast(mb => mb.OnApplicationQuit());
+    }
+}

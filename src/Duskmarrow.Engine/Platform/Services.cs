@@ -1,0 +1,75 @@
+namespace Duskmarrow.Engine.Platform;
+
+/// <summary>Local and UTC date-time, in whole seconds.</summary>
+public interface IClock
+{
+    DateTime Now { get; }
+    DateTime UtcNow { get; }
+}
+
+/// <summary>The random generator: integers with the upper bound excluded, floats with both ends included.</summary>
+public interface IRandomSource
+{
+    int Range(int minInclusive, int maxExclusive);
+    float Range(float minInclusive, float maxInclusive);
+}
+
+/// <summary>The outcome of one HTTP call: ok with a body, or failed with a reason (never an exception).</summary>
+public sealed record HttpResult(bool ok, int status, string body, string error)
+{
+    public static HttpResult Fail(string error, int status = 0) => new(false, status, "", error);
+}
+
+/// <summary>GET text and POST JSON. Results arrive as tasks that a routine waits on from the main thread.</summary>
+public interface IHttpClient
+{
+    Task<HttpResult> GetText(string url, TimeSpan timeout);
+    Task<HttpResult> PostJson(string url, string json, IReadOnlyDictionary<string, string> headers, TimeSpan timeout);
+}
+
+/// <summary>Plain diagnostic lines.</summary>
+public interface ILog
+{
+    void Line(string text);
+}
+
+/// <summary>Texts by key in the current language.</summary>
+public interface ILocalization
+{
+    string language { get; }
+    IReadOnlyList<string> languages { get; }
+    void SetLanguage(string language);
+    /// <summary>The text of <paramref name="key"/> in the current language; the key itself when there is none.</summary>
+    string Get(string key);
+    bool Has(string key);
+    event Action? LanguageChanged;
+}
+
+/// <summary>Analytics events; reporting is optional for the game.</summary>
+public interface IAnalytics
+{
+    void Start(string appKey, string channel);
+    void Purchase(string item, int count, double price, string currency);
+    void Event(string name, IReadOnlyDictionary<string, string>? values = null);
+}
+
+/// <summary>The video-advertising SDK: events come back as (event name, message) on the main thread.</summary>
+public interface IVideoAds
+{
+    void Initialize(string appKey, Action<string, string> onEvent);
+    void Preload(string blockId);
+    bool CanShow(string blockId);
+    void Show(string blockId);
+}
+
+/// <summary>The app's own activity: purchases, toasts, quitting.</summary>
+public interface IAppActivity
+{
+    void Call(string method, string argument);
+}
+
+/// <summary>Opens an absolute http or https link in the system browser.</summary>
+public interface ILinkOpener
+{
+    bool Open(string url);
+}

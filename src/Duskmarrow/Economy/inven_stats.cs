@@ -1,0 +1,8 @@
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+/// <summary>The inventory and pocket slot tables.</summary>
+public partial class inven_stats : MonoBehaviour
+{
+}

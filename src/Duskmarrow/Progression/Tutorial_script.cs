@@ -1,0 +1,8 @@
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+/// <summary>The tutorial steps and the repairable machines.</summary>
+public partial class Tutorial_script : MonoBehaviour
+{
+}

@@ -1,0 +1,8 @@
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+/// <summary>Street battles.</summary>
+public partial class battle_script : MonoBehaviour
+{
+}

@@ -1,0 +1,8 @@
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+/// <summary>The thirty quests.</summary>
+public partial class quest_stats : MonoBehaviour
+{
+}

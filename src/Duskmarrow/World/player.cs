@@ -1,0 +1,8 @@
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+/// <summary>The man: walking, facing and swinging.</summary>
+public partial class player : MonoBehaviour
+{
+}
