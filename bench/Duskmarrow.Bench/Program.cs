@@ -1,1 +1,3 @@
-public static class BenchProgram { public static void Main() { } }
+using Duskmarrow.Bench;
+
+return BenchMain.Run(args);

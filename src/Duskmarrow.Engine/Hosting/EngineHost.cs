@@ -5,8 +5,9 @@ namespace Duskmarrow.Engine;
 /// <summary>
 /// Runs frames of one game. Each frame, in order: input and pointer events; the physics step and
 /// its contacts; Start of new behaviours; Update; routines waiting for the next frame, for seconds
-/// or a condition; delayed calls; tweens; LateUpdate; drawing; routines waiting for the end of the
-/// frame. The desktop and the headless host both drive it through <see cref="Step"/>.
+/// or a condition; delayed calls; tweens; animators (so a trigger set in Update takes effect in the
+/// same frame and state hooks run before LateUpdate); LateUpdate; drawing; routines waiting for the
+/// end of the frame. The desktop and the headless host both drive it through <see cref="Step"/>.
 /// </summary>
 public sealed class EngineHost
 {
@@ -32,6 +33,9 @@ public sealed class EngineHost
     public int targetFrameRate { get; set; } = 30;
     public bool isMobile { get; set; }
     public bool quitRequested { get; private set; }
+
+    // The one music channel belongs to the source that last started music on it.
+    internal AudioSource? musicOwner;
 
     /// <summary>Called after LateUpdate with the scene to draw; the desktop draws, the headless host may ignore it.</summary>
     public Action<Scene>? render { get; set; }
@@ -93,6 +97,7 @@ public sealed class EngineHost
         s.routines.RunUpdatePhase();
         s.delayed.Run();
         tweens.Update(clock);
+        s.RunAnimators(clock);
         s.RunLateUpdates();
         render?.Invoke(s);
         s.routines.RunEndOfFramePhase();

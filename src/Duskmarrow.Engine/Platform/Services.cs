@@ -42,6 +42,14 @@ public interface ILocalization
     /// <summary>The text of <paramref name="key"/> in the current language; the key itself when there is none.</summary>
     string Get(string key);
     bool Has(string key);
+    /// <summary>Replaces every text: language name -> key -> text. The current language stays if it is still there.</summary>
+    void Load(IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> texts);
+    void Load(IReadOnlyDictionary<string, Dictionary<string, string>> texts)
+    {
+        var copy = new Dictionary<string, IReadOnlyDictionary<string, string>>();
+        foreach (var (lang, table) in texts) copy[lang] = table;
+        Load(copy);
+    }
     event Action? LanguageChanged;
 }
 
@@ -51,6 +59,24 @@ public interface IAnalytics
     void Start(string appKey, string channel);
     void Purchase(string item, int count, double price, string currency);
     void Event(string name, IReadOnlyDictionary<string, string>? values = null);
+}
+
+/// <summary>The names of the events the video-advertising SDK reports.</summary>
+public static class AdEvents
+{
+    public const string PreloadSucceeded = "PreloadSucceeded";
+    public const string PreloadFailed = "PreloadFailed";
+    public const string CrossPromotionLoaded = "CrossPromotionLoaded";
+    public const string VideoLoaded = "VideoLoaded";
+    public const string Shown = "Shown";
+    public const string ShowFailed = "ShowFailed";
+    public const string Completed = "Completed";
+    public const string Closed = "Closed";
+    public const string Clicked = "Clicked";
+    public const string RewardSucceeded = "RewardSucceeded";
+    public const string RewardFailed = "RewardFailed";
+    /// <summary>Reported once by <see cref="IVideoAds.Initialize"/>.</summary>
+    public const string Initialized = "Initialized";
 }
 
 /// <summary>The video-advertising SDK: events come back as (event name, message) on the main thread.</summary>

@@ -112,6 +112,17 @@ public sealed class GameObject
 
     public bool CompareTag(string t) => tag == t;
 
+    /// <summary>The first component of type T on this object or the nearest parent that has one.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = transform; t != null; t = t.parent)
+        {
+            var found = t.gameObject.GetComponent<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
     /// <summary>Finds an active object by name in the running scene (hidden objects are not found).</summary>
     public static GameObject? Find(string name) => Scene.active?.Find(name, includeInactive: false);
 
@@ -129,9 +140,10 @@ public sealed class GameObject
             var root = CloneTree(template, map, sceneToUse);
             foreach (var (orig, clone) in map)
                 if (orig is Component oc && clone is Component cc && cc is not Transform) RemapFields(oc, cc, map);
+            // Parented while hooks are held back, so the copy is woken once, by ActivateNew.
+            root.transform.SetParent(parent ?? template.transform.parent);
             return root;
         });
-        copy.transform.SetParent(parent ?? template.transform.parent);
         sceneToUse.ActivateNew(copy);
         return copy;
     }
@@ -155,7 +167,9 @@ public sealed class GameObject
             var clone = c.CloneShallow();
             clone.gameObject = go;
             clone.destroyed = false;
+            if (clone is MonoBehaviour mb) { mb.awoken = false; mb.started = false; mb.enabledState = false; }
             go._components.Add(clone);
+            scene.RegisterCopied(clone);
             map[c] = clone;
             clone.OnCloned(c);
         }

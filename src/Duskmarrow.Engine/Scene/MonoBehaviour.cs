@@ -12,6 +12,8 @@ public abstract class MonoBehaviour : Behaviour
 {
     internal bool awoken;
     internal bool started;
+    // Whether OnEnable ran without a matching OnDisable yet.
+    internal bool enabledState;
 
     public virtual void Awake() { }
     public virtual void OnEnable() { }
@@ -23,6 +25,7 @@ public abstract class MonoBehaviour : Behaviour
     public virtual void OnTriggerEnter2D(Collider2D other) { }
     public virtual void OnTriggerExit2D(Collider2D other) { }
     public virtual void OnCollisionEnter2D(Collision2D collision) { }
+    public virtual void OnCollisionExit2D(Collision2D collision) { }
     public virtual void OnApplicationPause(bool paused) { }
     public virtual void OnApplicationFocus(bool focused) { }
     public virtual void OnApplicationQuit() { }

@@ -10,6 +10,7 @@ public sealed class Scene
     private readonly List<GameObject> _objects = new();
     private readonly List<MonoBehaviour> _behaviours = new();
     private readonly List<MonoBehaviour> _startQueue = new();
+    private readonly List<Animator> _animators = new();
     private int _deferDepth;
 
     public int buildIndex { get; }
@@ -48,7 +49,18 @@ public sealed class Scene
     {
         go.scene = this;
         _objects.Add(go);
+        // An object made while the scene runs is active at once; one made during a build is woken later.
+        go.cachedActiveInHierarchy = _deferDepth == 0;
     }
+
+    /// <summary>Lists the components of a fresh copy that were added without <see cref="GameObject.AddComponent(Component)"/>.</summary>
+    internal void RegisterCopied(Component c)
+    {
+        if (c is MonoBehaviour mb) _behaviours.Add(mb);
+        if (c is Animator a) _animators.Add(a);
+    }
+
+    public IReadOnlyList<Animator> animators => _animators;
 
     public GameObject? Find(string name, bool includeInactive)
     {
@@ -118,7 +130,7 @@ public sealed class Scene
 
     internal void OnComponentAdded(Component c)
     {
-        if (c is MonoBehaviour mb) _behaviours.Add(mb);
+        RegisterCopied(c);
         if (_deferDepth > 0) return;
         host.physics.OnComponentAdded(c);
         if (c is MonoBehaviour b && c.gameObject.activeInHierarchy)
@@ -134,7 +146,8 @@ public sealed class Scene
         bool now = b.isActiveAndEnabled;
         if (now == wasActiveAndEnabled) return;
         if (now) { Wake(mb); Enable(mb); }
-        else Disable(mb);
+        // Switching a behaviour off keeps its routines; only hiding or destroying its object stops them.
+        else Disable(mb, stopRoutines: false);
         host.physics.OnBehaviourChanged(b);
     }
 
@@ -161,6 +174,8 @@ public sealed class Scene
                     else if (mb.enabled) Disable(mb);
                 }
             }
+            foreach (var c in o.components)
+                if (c is Animator a) a.OnObjectActiveChanged(now);
             host.physics.OnActiveChanged(o, now);
         }
     }
@@ -178,15 +193,21 @@ public sealed class Scene
         mb.Awake();
     }
 
+    // Enable and Disable are idempotent: a hook that adds components or reparents objects while the
+    // scene is waking them must not cause a second OnEnable.
     private void Enable(MonoBehaviour mb)
     {
+        if (mb.enabledState) return;
+        mb.enabledState = true;
         if (!mb.started && !_startQueue.Contains(mb)) _startQueue.Add(mb);
         mb.OnEnable();
     }
 
-    private void Disable(MonoBehaviour mb)
+    private void Disable(MonoBehaviour mb, bool stopRoutines = true)
     {
-        routines.StopAll(mb);
+        if (stopRoutines) routines.StopAll(mb);
+        if (!mb.enabledState) return;
+        mb.enabledState = false;
         mb.OnDisable();
     }
 
@@ -201,14 +222,14 @@ public sealed class Scene
             {
                 if (c is MonoBehaviour mb && !mb.destroyed)
                 {
-                    if (mb.awoken && mb.enabled && o.activeInHierarchy) Disable(mb);
-                    routines.StopAll(mb);
+                    Disable(mb);
                     delayed.Cancel(mb, null);
                     if (mb.awoken) mb.OnDestroy();
                 }
             }
         }
-        go.transform.SetParent(null);
+        // Detached without the hierarchy walk: the objects are going, none of them may wake on the way out.
+        go.transform.DetachRaw();
         foreach (var o in all)
         {
             foreach (var c in o.components) c.destroyed = true;
@@ -219,6 +240,7 @@ public sealed class Scene
         }
         _behaviours.RemoveAll(b => b.destroyed);
         _startQueue.RemoveAll(b => b.destroyed);
+        _animators.RemoveAll(a => a.destroyed);
     }
 
     /// <summary>Calls Start on every behaviour that became active since the last frame.</summary>
@@ -255,6 +277,16 @@ public sealed class Scene
         _iteration.AddRange(_behaviours);
         foreach (var mb in _iteration)
             if (mb.started && mb.isActiveAndEnabled) mb.LateUpdate();
+    }
+
+    /// <summary>Advances every shown and enabled animator, after the updates and routines of the frame.</summary>
+    internal void RunAnimators(Clockwork clock)
+    {
+        for (int i = 0; i < _animators.Count; i++)
+        {
+            var a = _animators[i];
+            if (a.isActiveAndEnabled) a.Advance(clock);
+        }
     }
 
     internal void Broadcast(Action<MonoBehaviour> call)

@@ -96,6 +96,12 @@ public class Transform : Component
         target.localRotationZ = localRotationZ;
     }
 
+    internal void DetachRaw()
+    {
+        parent?._children.Remove(this);
+        parent = null;
+    }
+
     internal void DetachAllForClone() => _children.Clear();
     internal void AddChildRaw(Transform child) { _children.Add(child); child.parent = this; }
     internal void RemoveChildRaw(Transform child) => _children.Remove(child);

@@ -10,6 +10,8 @@ public sealed class Coroutine : YieldInstruction
     internal string? routineName;
     internal WaitKind wait = WaitKind.None;
     internal double waitUntilTime;
+    // The frame the current wait began in: "next frame" and timed waits never resume in that same frame.
+    internal int waitFrame;
     internal Func<bool>? waitCondition;
     internal bool conditionIsWhile;
     internal Coroutine? waitOn;

@@ -52,14 +52,16 @@ public sealed class RoutineScheduler
     /// <summary>Resumes routines waiting for the next frame, for seconds or for a condition.</summary>
     internal void RunUpdatePhase()
     {
-        foreach (var co in _running.ToArray())
+        Snapshot();
+        foreach (var co in _snapshot)
         {
             if (co.finished) continue;
+            bool later = _time.frameCount > co.waitFrame;
             bool due = co.wait switch
             {
-                Coroutine.WaitKind.NextFrame => true,
-                Coroutine.WaitKind.ScaledSeconds => _time.scaledTime + 1e-6 >= co.waitUntilTime,
-                Coroutine.WaitKind.RealSeconds => _time.realTime + 1e-6 >= co.waitUntilTime,
+                Coroutine.WaitKind.NextFrame => later,
+                Coroutine.WaitKind.ScaledSeconds => later && _time.scaledTime + 1e-6 >= co.waitUntilTime,
+                Coroutine.WaitKind.RealSeconds => later && _time.realTime + 1e-6 >= co.waitUntilTime,
                 Coroutine.WaitKind.Condition => co.waitCondition!() != co.conditionIsWhile,
                 Coroutine.WaitKind.Routine => co.waitOn!.finished,
                 _ => false,
@@ -70,13 +72,25 @@ public sealed class RoutineScheduler
 
     internal void RunEndOfFramePhase()
     {
-        foreach (var co in _running.ToArray())
+        Snapshot();
+        foreach (var co in _snapshot)
             if (!co.finished && co.wait == Coroutine.WaitKind.EndOfFrame) Advance(co);
+    }
+
+    // Reused so that resuming routines allocates nothing per frame; routines started while a phase
+    // runs are not in it and wait for their own turn.
+    private readonly List<Coroutine> _snapshot = new();
+
+    private void Snapshot()
+    {
+        _snapshot.Clear();
+        _snapshot.AddRange(_running);
     }
 
     private void Advance(Coroutine co)
     {
         co.wait = Coroutine.WaitKind.None;
+        co.waitFrame = _time.frameCount;
         while (co.stack.Count > 0 && !co.finished)
         {
             var it = co.stack.Peek();

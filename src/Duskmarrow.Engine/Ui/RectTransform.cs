@@ -23,6 +23,19 @@ public class RectTransform : Transform
     }
     public Vector2 sizeDelta = new(100, 100);
 
+    /// <summary>Where this rectangle is on the current screen, in pixels from the top left; null when it is not under a canvas.</summary>
+    public UiRect? screenRect => UiLayout.ScreenRect(this, Screen.width, Screen.height);
+
+    /// <summary>Sets both anchors to fill the parent, with the given insets (canvas units) on each side.</summary>
+    public void Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
+    {
+        anchorMin = Vector2.Zero;
+        anchorMax = Vector2.One;
+        pivot = new Vector2(0.5f, 0.5f);
+        sizeDelta = new Vector2(-(left + right), -(bottom + top));
+        anchoredPosition = new Vector2((left - right) / 2, (bottom - top) / 2);
+    }
+
     internal override void CopyTransformInto(Transform target)
     {
         base.CopyTransformInto(target);

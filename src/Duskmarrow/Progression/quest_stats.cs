@@ -5,4 +5,5 @@ namespace Duskmarrow;
 /// <summary>The thirty quests.</summary>
 public partial class quest_stats : MonoBehaviour
 {
+    public void check_all_quest() { }
 }

@@ -1,0 +1,78 @@
+using System.Security.Cryptography;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Duskmarrow.Desktop;
+
+/// <summary>
+/// Turns an SVG file into PNG bytes at a scale (pixels per SVG unit), keeping the result on disk keyed
+/// by the file's hash and the scale, so the second start costs a file read instead of a render.
+/// </summary>
+public sealed class SvgRasterizer(string? cacheDir, Action<string> log)
+{
+    /// <summary>The biggest side a texture may have; larger art is drawn at a smaller scale.</summary>
+    public const int MaxSide = 4096;
+
+    /// <summary>The PNG of <paramref name="svgPath"/> at <paramref name="scale"/>, or null when the file cannot be read or drawn.</summary>
+    public byte[]? Rasterize(string svgPath, float scale)
+    {
+        byte[] svgBytes;
+        try { svgBytes = File.ReadAllBytes(svgPath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log($"[art] cannot read {svgPath}: {e.Message}"); return null; }
+
+        string? cachePath = null;
+        if (cacheDir != null)
+        {
+            var hash = Convert.ToHexString(SHA256.HashData(svgBytes))[..16].ToLowerInvariant();
+            cachePath = Path.Combine(cacheDir, $"{Path.GetFileNameWithoutExtension(svgPath)}-{hash}-{scale.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)}.png");
+            try { if (File.Exists(cachePath)) return File.ReadAllBytes(cachePath); }
+            catch (IOException) { }
+        }
+
+        var png = Render(svgBytes, scale, svgPath);
+        if (png != null && cachePath != null)
+        {
+            try
+            {
+                Directory.CreateDirectory(cacheDir!);
+                var tmp = cachePath + ".tmp";
+                File.WriteAllBytes(tmp, png);
+                File.Move(tmp, cachePath, overwrite: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log($"[art] cannot cache {cachePath}: {e.Message}"); }
+        }
+        return png;
+    }
+
+    private byte[]? Render(byte[] svgBytes, float scale, string name)
+    {
+        try
+        {
+            using var svg = new SKSvg();
+            using var stream = new MemoryStream(svgBytes);
+            var picture = svg.Load(stream);
+            if (picture == null) { log($"[art] {name} is not a drawable SVG"); return null; }
+            var bounds = picture.CullRect;
+            if (bounds.Width <= 0 || bounds.Height <= 0) { log($"[art] {name} has no size"); return null; }
+            float s = Math.Min(scale, MaxSide / Math.Max(bounds.Width, bounds.Height));
+            int w = Math.Max(1, (int)Math.Ceiling(bounds.Width * s)), h = Math.Max(1, (int)Math.Ceiling(bounds.Height * s));
+            var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info);
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(w / bounds.Width, h / bounds.Height);
+            canvas.Translate(-bounds.Left, -bounds.Top);
+            canvas.DrawPicture(picture);
+            canvas.Flush();
+            using var image = surface.Snapshot();
+            using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+            return data.ToArray();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A damaged art file shows as a missing sprite; it must not stop the game.
+            log($"[art] cannot draw {name}: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Duskmarrow.Desktop;
+
+/// <summary>
+/// Textures of the sprites by name, made on first use from assets/art/**/NAME.svg at the window's
+/// scale. When the window grows or shrinks a lot the textures are dropped and made again at the new
+/// scale, so art stays sharp without being re-rendered on every small resize.
+/// </summary>
+public sealed class TextureLibrary : IDisposable
+{
+    private readonly Dictionary<string, string> _files = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string, int), Texture2D?> _small = new();
+    private readonly HashSet<string> _reportedMissing = new();
+    private readonly SvgRasterizer _rasterizer;
+    private readonly Action<string> _log;
+
+    /// <summary>Pixels per SVG unit the current textures were made at.</summary>
+    public float scale { get; private set; }
+
+    public TextureLibrary(string artDir, string? cacheDir, Action<string> log, float initialScale)
+    {
+        _log = log;
+        _rasterizer = new SvgRasterizer(cacheDir, log);
+        scale = Quantize(initialScale);
+        if (Directory.Exists(artDir))
+            foreach (var f in Directory.EnumerateFiles(artDir, "*.svg", SearchOption.AllDirectories))
+                _files.TryAdd(Path.GetFileNameWithoutExtension(f), f);
+        else log($"[art] no art folder at {artDir}");
+    }
+
+    public int count => _files.Count;
+
+    /// <summary>Scales come in quarter steps, so the disk cache is hit across similar window sizes.</summary>
+    private static float Quantize(float s) => Math.Clamp(MathF.Round(s * 4) / 4, 0.25f, 16f);
+
+    /// <summary>Follows a new window scale; re-makes the textures only when it moved by a quarter or more.</summary>
+    public void SetScale(float wanted)
+    {
+        var q = Quantize(wanted);
+        if (Math.Abs(q - scale) / scale < 0.25f) return;
+        Clear();
+        scale = q;
+    }
+
+    /// <summary>The texture of a sprite at the world scale, or null when there is no art of that name (logged once).</summary>
+    public Texture2D? Get(string name)
+    {
+        if (_textures.TryGetValue(name, out var t)) return t;
+        var tex = Load(name, scale);
+        if (tex == null && _reportedMissing.Add(name)) _log($"[art] no picture for sprite '{name}'; drawing a placeholder");
+        _textures[name] = tex;
+        return tex;
+    }
+
+    /// <summary>
+    /// The texture of a sprite for drawing about <paramref name="pixelHeight"/> tall: icons in the UI are
+    /// often far smaller than the world scale, and shrinking a big texture without mipmaps shimmers.
+    /// </summary>
+    public Texture2D? GetSized(string name, float pixelHeight)
+    {
+        if (Get(name) is not Texture2D world) return null;
+        if (pixelHeight <= 0 || world.Height <= pixelHeight * 1.6f) return world;
+        int bucket = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(8, (int)Math.Ceiling(pixelHeight)));
+        if (_small.TryGetValue((name, bucket), out var t)) return t;
+        float svgHeight = world.Height / scale;
+        var tex = Load(name, bucket / svgHeight) ?? world;
+        _small[(name, bucket)] = tex;
+        return tex;
+    }
+
+    private Texture2D? Load(string name, float rasterScale)
+    {
+        Texture2D? tex = null;
+        if (_files.TryGetValue(name, out var path) && _rasterizer.Rasterize(path, rasterScale) is byte[] png)
+        {
+            var img = Rl.LoadImageFromMemory(".png", png);
+            if (img.Width > 0)
+            {
+                var loaded = Rl.LoadTextureFromImage(img);
+                // Art is rendered at the size it is drawn, so plain bilinear filtering is sharp and cheap.
+                Rl.SetTextureFilter(loaded, TextureFilter.Bilinear);
+                tex = loaded;
+            }
+            Rl.UnloadImage(img);
+        }
+        return tex;
+    }
+
+    private void Clear()
+    {
+        var all = new HashSet<uint>();
+        foreach (var t in _textures.Values.Concat(_small.Values))
+            if (t is Texture2D tex && all.Add(tex.Id)) Rl.UnloadTexture(tex);
+        _textures.Clear();
+        _small.Clear();
+    }
+
+    public void Dispose() => Clear();
+}

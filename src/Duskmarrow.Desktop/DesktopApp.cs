@@ -1,0 +1,146 @@
+using System.Numerics;
+using Duskmarrow.Engine;
+using Duskmarrow.Engine.Platform;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Duskmarrow.Desktop;
+
+/// <summary>
+/// The window and its loop: 1280×720, resizable, 30 frames a second with the thread asleep between
+/// frames. Minimising or leaving the window pauses the game, coming back resumes it, closing it quits.
+/// </summary>
+public sealed class DesktopApp(DesktopOptions options, InputScript? script, string dataDir, ILog log) : IDisposable
+{
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+    public const int FrameRate = 30;
+
+    private RaylibAudio? _audio;
+    private TextureLibrary? _textures;
+    private FontBook? _fonts;
+    private bool _windowOpen;
+
+    public int Run()
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No MSAA, no vsync: the frame cap alone sets the pace, and minimised windows keep running.
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Rl.InitWindow(DefaultWidth, DefaultHeight, "Duskmarrow");
+        if (!Rl.IsWindowReady())
+        {
+            log.Line("[desktop] cannot open a window (is there a display?)");
+            return 1;
+        }
+        _windowOpen = true;
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetWindowMinSize(320, 180);
+        Rl.SetTargetFPS(FrameRate);
+        if (options.fullscreen) Rl.ToggleBorderlessWindowed();
+
+        var started = DateTime.UtcNow;
+        _audio = new RaylibAudio(log.Line);
+        var input = new DesktopInput();
+        int seed = options.seed ?? Environment.TickCount;
+        var platform = DesktopPlatform.Compose(dataDir, seed, log, _audio);
+        var host = new EngineHost(platform, input);
+        input.onScroll = (delta, at) => host.ui.QueueScroll(delta, at);
+        host.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+
+        var artDir = DesktopPlatform.ShippedFolder("assets", "art");
+        var contentDir = DesktopPlatform.ShippedFolder("content");
+        _textures = new TextureLibrary(artDir, Path.Combine(dataDir, "art-cache"), log.Line, host.screenHeight / 2f / 100f);
+        _fonts = new FontBook(DesktopPlatform.ShippedFolder("assets", "fonts"), log.Line, LanguageTexts(contentDir));
+        var renderer = new Renderer(_textures, _fonts);
+        var drawList = new DrawList();
+        host.render = scene => renderer.Draw(DrawList.Build(scene, host.screenWidth, host.screenHeight, drawList));
+
+        GameStart.Boot(host, options, dataDir, contentDir, artDir, seed);
+        log.Line($"[desktop] ready in {(DateTime.UtcNow - started).TotalMilliseconds:0} ms ({_textures.count} art files, data in {dataDir})");
+
+        // A replay or a fixed run steps exact frames so it draws the same picture on any machine.
+        bool fixedStep = script != null || options.frames != null;
+        bool hadFocus = false, away = false;
+        int frame = 0;
+        string? shotNow = null;
+        while (true)
+        {
+            if (Rl.WindowShouldClose()) { host.NotifyQuit(); break; }
+            if (host.quitRequested) { host.NotifyQuit(); break; }
+            if (Rl.IsKeyPressed(KeyboardKey.F11)) Rl.ToggleBorderlessWindowed();
+            host.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+
+            bool focused = Rl.IsWindowFocused() && !Rl.IsWindowMinimized();
+            if (focused) hadFocus = true;
+            // A window that never had focus (a bare X server has no window manager) is not "away".
+            if (hadFocus && focused == away)
+            {
+                away = !focused;
+                if (away) { host.NotifyFocus(false); host.NotifyPause(true); }
+                else { host.NotifyPause(false); host.NotifyFocus(true); }
+            }
+
+            script?.Advance(input, f => shotNow = f);
+            float dt = fixedStep ? 1f / FrameRate : Math.Clamp(Rl.GetFrameTime(), 0f, 0.1f);
+            Rl.BeginDrawing();
+            Rl.ClearBackground(Raylib_cs.Color.Black);
+            host.Step(dt);
+            _audio.Update();
+            frame++;
+            bool last = options.frames is int n && frame >= n;
+            if (shotNow != null) { Screenshot(shotNow); shotNow = null; }
+            if (last && options.screenshot != null && !Screenshot(options.screenshot))
+            {
+                Rl.EndDrawing();
+                return 1;
+            }
+            Rl.EndDrawing();
+            if (last) { host.NotifyQuit(); break; }
+        }
+        return 0;
+    }
+
+    /// <summary>Reads the picture just drawn (before it is shown, while the back buffer still holds it).</summary>
+    private bool Screenshot(string file)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(file));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            log.Line($"[desktop] cannot write the screenshot {file}: {e.Message}");
+            return false;
+        }
+        // Draw calls wait in raylib's batch until the frame ends; flush them so the picture is complete.
+        Rlgl.DrawRenderBatchActive();
+        var img = Rl.LoadImageFromScreen();
+        bool ok = Rl.ExportImage(img, file);
+        Rl.UnloadImage(img);
+        log.Line(ok ? $"[desktop] screenshot {file}" : $"[desktop] cannot write the screenshot {file}");
+        return ok;
+    }
+
+    /// <summary>Every text of the shipped languages, so their glyphs are baked before the first frame.</summary>
+    private IEnumerable<string> LanguageTexts(string contentDir)
+    {
+        var dir = Path.Combine(contentDir, "lang");
+        if (!Directory.Exists(dir)) yield break;
+        foreach (var f in Directory.EnumerateFiles(dir, "*.json"))
+        {
+            string? text = null;
+            try { text = File.ReadAllText(f); }
+            catch (IOException e) { log.Line($"[font] cannot read {f}: {e.Message}"); }
+            if (text != null) yield return text;
+        }
+    }
+
+    public void Dispose()
+    {
+        _fonts?.Dispose();
+        _textures?.Dispose();
+        _audio?.Dispose();
+        if (_windowOpen) Rl.CloseWindow();
+        _windowOpen = false;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace Duskmarrow.Desktop;
+
+/// <summary>The command line of the desktop program.</summary>
+public sealed class DesktopOptions
+{
+    public string? dataDir;
+    public int? frames;
+    public string? screenshot;
+    public int? seed;
+    public bool fullscreen;
+    public string? language;
+    public string? inputFile;
+    public bool help;
+
+    public const string Usage =
+        "Usage: Duskmarrow [options]\n" +
+        "  --data-dir DIR      where saves, settings, logs and the art cache live\n" +
+        "  --frames N          run N frames, then quit\n" +
+        "  --screenshot FILE   with --frames: write a PNG of the last frame to FILE, then quit\n" +
+        "  --seed N            seed of the game's random numbers\n" +
+        "  --fullscreen        start in a borderless full-screen window (F11 toggles)\n" +
+        "  --language CODE     en, zh-Hans or zh-Hant\n" +
+        "  --input FILE        replay a script of timed inputs (see InputScript for the format)\n" +
+        "  --help              show this text";
+
+    /// <summary>Reads the arguments; null with a reason when they are not understood.</summary>
+    public static (DesktopOptions? options, string? error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new DesktopOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--help" or "-h": o.help = true; break;
+                case "--fullscreen": o.fullscreen = true; break;
+                case "--data-dir":
+                    if (Value() is not { Length: > 0 } d) return (null, "--data-dir needs a folder");
+                    o.dataDir = d; break;
+                case "--screenshot":
+                    if (Value() is not { Length: > 0 } s) return (null, "--screenshot needs a file name");
+                    o.screenshot = s; break;
+                case "--input":
+                    if (Value() is not { Length: > 0 } f) return (null, "--input needs a file name");
+                    o.inputFile = f; break;
+                case "--language":
+                    if (Value() is not { Length: > 0 } l) return (null, "--language needs a code");
+                    o.language = l; break;
+                case "--frames":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+                        return (null, "--frames needs a positive whole number");
+                    o.frames = n; break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                        return (null, "--seed needs a whole number");
+                    o.seed = seed; break;
+                default: return (null, $"unknown option '{a}'");
+            }
+        }
+        if (o.screenshot != null && o.frames == null) o.frames = 10;
+        return (o, null);
+    }
+}

@@ -1,0 +1,17 @@
+using Duskmarrow.Engine;
+
+namespace Duskmarrow.Desktop;
+
+/// <summary>Opens the game on the desktop host.</summary>
+internal static class GameStart
+{
+    public static void Boot(EngineHost host, DesktopOptions options, string dataDir, string contentDir, string artDir, int seed) =>
+        GameBoot.Start(host, new GameOptions
+        {
+            contentDir = contentDir,
+            artDir = artDir,
+            dataDir = dataDir,
+            seed = seed,
+            language = options.language,
+        });
+}

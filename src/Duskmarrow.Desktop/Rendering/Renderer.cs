@@ -1,0 +1,104 @@
+using System.Numerics;
+using Duskmarrow.Engine;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Duskmarrow.Desktop;
+
+/// <summary>
+/// Turns a frame's draw list into raylib calls: the background, the world through the camera (world
+/// units to pixels: screen height over twice the orthographic size), then the UI in screen pixels.
+/// </summary>
+public sealed class Renderer(TextureLibrary textures, FontBook fonts)
+{
+    private readonly TextLayout _text = new(fonts);
+    private UiRect? _scissor;
+
+    public void Draw(DrawList list)
+    {
+        // New glyphs are baked before anything draws, so a new word never shows as boxes.
+        foreach (var c in list.ui) if (c.text is { } t) fonts.Require(t.text);
+        fonts.Rebake();
+        textures.SetScale(list.pixelsPerUnit / 100f);
+
+        Rl.ClearBackground(Palette.ToRl(list.background.WithAlpha(1)));
+        foreach (var s in list.world) DrawSprite(list, s);
+        foreach (var c in list.ui)
+        {
+            SetClip(c.clip);
+            if (c.kind == UiCommandKind.Image && c.image != null) DrawImage(c, c.image);
+            else if (c.kind == UiCommandKind.Text && c.text != null) _text.Draw(c, c.text);
+        }
+        SetClip(null);
+    }
+
+    private void SetClip(UiRect? clip)
+    {
+        if (clip == _scissor) return;
+        if (_scissor != null) Rl.EndScissorMode();
+        _scissor = clip;
+        if (clip is UiRect r) Rl.BeginScissorMode((int)r.x, (int)r.y, Math.Max(0, (int)Math.Ceiling(r.width)), Math.Max(0, (int)Math.Ceiling(r.height)));
+    }
+
+    private void DrawSprite(DrawList list, WorldSpriteCommand s)
+    {
+        float ppu = list.pixelsPerUnit;
+        var pivotPx = list.WorldToScreen(s.pivotWorld);
+        // The destination is placed by its pivot so a turned sprite turns about the object's position.
+        var topLeft = list.WorldToScreen(new Vector2(s.min.X, s.min.Y + s.size.Y));
+        var dest = new Rectangle(pivotPx.X, pivotPx.Y, s.size.X * ppu, s.size.Y * ppu);
+        var origin = pivotPx - topLeft;
+        var tex = textures.Get(s.sprite.name);
+        if (tex is not Texture2D t)
+        {
+            Rl.DrawRectanglePro(dest, origin, -s.rotationZ, Palette.Missing);
+            return;
+        }
+        var src = new Rectangle(0, 0, s.flipX ? -t.Width : t.Width, t.Height);
+        Rl.DrawTexturePro(t, src, dest, origin, -s.rotationZ, Palette.ToRl(s.color));
+    }
+
+    private void DrawImage(UiCommand c, Engine.Image img)
+    {
+        var r = c.rect;
+        var color = Palette.ToRl(c.color);
+        Texture2D? tex = img.sprite is Sprite sp ? textures.GetSized(sp.name, r.height) : null;
+        if (img.sprite != null && tex == null) { Rl.DrawRectangleRec(new Rectangle(r.x, r.y, r.width, r.height), Palette.Missing); return; }
+        if (tex is Texture2D t && img.preserveAspect)
+        {
+            float k = Math.Min(r.width / t.Width, r.height / t.Height);
+            r = new UiRect(r.x + (r.width - t.Width * k) / 2, r.y + (r.height - t.Height * k) / 2, t.Width * k, t.Height * k);
+        }
+        float amount = img.filled ? Math.Clamp(img.fillAmount, 0, 1) : 1;
+        if (amount <= 0) return;
+        if (img.filled && img.fillMethod == ImageFillMethod.Radial360 && amount < 1)
+        {
+            Shapes.RadialFill(r, amount, tex, color);
+            return;
+        }
+        // Horizontal and vertical fills show the part of the picture next to the fill origin.
+        float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
+        if (img.filled && img.fillMethod == ImageFillMethod.Horizontal)
+        {
+            if (img.fillOrigin == 1) u0 = 1 - amount; else u1 = amount;
+        }
+        else if (img.filled && img.fillMethod == ImageFillMethod.Vertical)
+        {
+            if (img.fillOrigin == 1) v1 = amount; else v0 = 1 - amount;
+        }
+        var dest = new Rectangle(r.x + u0 * r.width, r.y + v0 * r.height, (u1 - u0) * r.width, (v1 - v0) * r.height);
+        if (tex is Texture2D tx)
+        {
+            var src = new Rectangle(u0 * tx.Width, v0 * tx.Height, (u1 - u0) * tx.Width, (v1 - v0) * tx.Height);
+            Rl.DrawTexturePro(tx, src, dest, Vector2.Zero, 0, color);
+            return;
+        }
+        float radius = img.cornerRadius * c.scale;
+        if (radius > 0.5f && dest.Width > 1 && dest.Height > 1)
+        {
+            float roundness = Math.Clamp(2 * radius / Math.Min(dest.Width, dest.Height), 0, 1);
+            Rl.DrawRectangleRounded(dest, roundness, 8, color);
+        }
+        else Rl.DrawRectangleRec(dest, color);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Duskmarrow.Engine;
+using Raylib_cs;
+
+namespace Duskmarrow.Desktop;
+
+/// <summary>Shapes raylib has no call for.</summary>
+internal static class Shapes
+{
+    private const int Quads = 0x0007;
+
+    /// <summary>
+    /// The part of a rectangle swept clockwise from twelve o'clock by <paramref name="amount"/> of a turn,
+    /// textured or plain: a fan from the centre through the corners the sweep has passed.
+    /// </summary>
+    public static void RadialFill(UiRect r, float amount, Texture2D? tex, Raylib_cs.Color color)
+    {
+        var pts = new List<Vector2> { new(0.5f, 0) };
+        float end = amount * 360f;
+        (float deg, Vector2 p)[] corners = { (45, new(1, 0)), (135, new(1, 1)), (225, new(0, 1)), (315, new(0, 0)) };
+        foreach (var (deg, p) in corners) if (deg < end) pts.Add(p);
+        float rad = end * MathF.PI / 180f;
+        var dir = new Vector2(MathF.Sin(rad), -MathF.Cos(rad));
+        float t = 0.5f / Math.Max(Math.Abs(dir.X), Math.Abs(dir.Y));
+        pts.Add(new Vector2(0.5f, 0.5f) + dir * t);
+
+        Rlgl.SetTexture(tex is Texture2D tx ? tx.Id : Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var c = new Vector2(0.5f, 0.5f);
+        for (int i = 0; i + 1 < pts.Count; i++)
+        {
+            // Counter-clockwise on screen, the winding raylib's quads expect; the last corner repeats.
+            Vertex(r, c); Vertex(r, pts[i + 1]); Vertex(r, pts[i]); Vertex(r, pts[i]);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(UiRect r, Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(r.x + uv.X * r.width, r.y + uv.Y * r.height);
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Duskmarrow.Engine;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Duskmarrow.Desktop;
+
+/// <summary>
+/// Lays out and draws a label's runs inside its rectangle: word wrap at spaces and between CJK
+/// characters, explicit line breaks, the label's alignment, each glyph from the font that has it.
+/// </summary>
+public sealed class TextLayout(FontBook fonts)
+{
+    private readonly record struct Glyph(int cp, float size, Engine.Color color, bool bold, float advance);
+
+    private readonly List<List<Glyph>> _lines = new();
+
+    public void Draw(UiCommand cmd, Text text)
+    {
+        float baseSize = Math.Max(1, text.fontSize * cmd.scale);
+        Layout(text, cmd, baseSize);
+        float lineGap = 1.2f;
+        float total = 0;
+        var heights = new float[_lines.Count];
+        for (int i = 0; i < _lines.Count; i++)
+        {
+            float h = baseSize;
+            foreach (var g in _lines[i]) h = Math.Max(h, g.size);
+            heights[i] = h * lineGap;
+            total += heights[i];
+        }
+        var r = cmd.rect;
+        int a = (int)text.alignment;
+        int col = a % 3, row = a / 3;
+        float y = row == 0 ? r.y : row == 1 ? r.y + (r.height - total) / 2 : r.yMax - total;
+        for (int i = 0; i < _lines.Count; i++)
+        {
+            var line = _lines[i];
+            float w = 0;
+            foreach (var g in line) w += g.advance;
+            float x = col == 0 ? r.x : col == 1 ? r.x + (r.width - w) / 2 : r.xMax - w;
+            float lineH = heights[i];
+            foreach (var g in line)
+            {
+                // Glyphs of one line share a baseline: a smaller run sits low, not high.
+                float gy = y + (lineH - g.size * lineGap) + g.size * (lineGap - 1) / 2;
+                DrawGlyph(g, new Vector2(MathF.Round(x), MathF.Round(gy)), text.outline, cmd.color.a);
+                x += g.advance;
+            }
+            y += lineH;
+        }
+    }
+
+    private void DrawGlyph(Glyph g, Vector2 at, Engine.Color? outline, float alpha)
+    {
+        if (g.cp == ' ' || g.cp == 0x3000) return;
+        var (font, fake) = fonts.For(g.cp, g.bold);
+        if (outline is Engine.Color o)
+        {
+            var oc = Palette.ToRl(o.WithAlpha(o.a * alpha));
+            float d = Math.Max(1, g.size / 18);
+            foreach (var off in new[] { new Vector2(-d, 0), new Vector2(d, 0), new Vector2(0, -d), new Vector2(0, d) })
+                Rl.DrawTextCodepoint(font, g.cp, at + off, g.size, oc);
+        }
+        var c = Palette.ToRl(g.color);
+        Rl.DrawTextCodepoint(font, g.cp, at, g.size, c);
+        if (fake) Rl.DrawTextCodepoint(font, g.cp, at + new Vector2(Math.Max(1, g.size / 28), 0), g.size, c);
+    }
+
+    private void Layout(Text text, UiCommand cmd, float baseSize)
+    {
+        _lines.Clear();
+        var line = new List<Glyph>();
+        var word = new List<Glyph>();
+        float lineW = 0, wordW = 0, maxW = cmd.rect.width + 1;
+        void EndWord()
+        {
+            if (word.Count == 0) return;
+            if (text.wrap && line.Count > 0 && lineW + wordW > maxW)
+            {
+                TrimEnd(line);
+                _lines.Add(line);
+                line = new List<Glyph>();
+                lineW = 0;
+            }
+            line.AddRange(word);
+            lineW += wordW;
+            word.Clear();
+            wordW = 0;
+        }
+        foreach (var run in text.runs)
+        {
+            float size = run.size is float s ? s * cmd.scale : baseSize;
+            var color = run.color is Engine.Color rc ? rc.WithAlpha(rc.a * cmd.color.a) : cmd.color;
+            bool bold = run.bold || text.bold;
+            foreach (var rune in run.text.EnumerateRunes())
+            {
+                int cp = rune.Value;
+                if (cp == '\n')
+                {
+                    EndWord();
+                    TrimEnd(line);
+                    _lines.Add(line);
+                    line = new List<Glyph>();
+                    lineW = 0;
+                    continue;
+                }
+                if (cp < 32) continue;
+                var g = new Glyph(cp, size, color, bold, Advance(cp, size, bold));
+                if (cp == ' ') { EndWord(); line.Add(g); lineW += g.advance; continue; }
+                if (FontBook.IsCjk(cp) && !IsClosingPunctuation(cp)) EndWord();
+                word.Add(g);
+                wordW += g.advance;
+                if (FontBook.IsCjk(cp)) EndWord();
+            }
+        }
+        EndWord();
+        _lines.Add(line);
+    }
+
+    /// <summary>Marks that never start a line in CJK text stay with the character before them.</summary>
+    private static bool IsClosingPunctuation(int cp) => cp is 0x3001 or 0x3002 or 0xFF0C or 0xFF01 or 0xFF1F or 0xFF1A or 0xFF1B or 0x300D or 0x300F or 0xFF09;
+
+    private static void TrimEnd(List<Glyph> line)
+    {
+        while (line.Count > 0 && line[^1].cp == ' ') line.RemoveAt(line.Count - 1);
+    }
+
+    private float Advance(int cp, float size, bool bold)
+    {
+        var (font, fake) = fonts.For(cp, bold);
+        var info = Rl.GetGlyphInfo(font, cp);
+        float adv = info.AdvanceX;
+        if (adv <= 0)
+        {
+            int idx = Rl.GetGlyphIndex(font, cp);
+            unsafe { adv = font.Recs[idx].Width; }
+        }
+        float scale = size / Math.Max(1, font.BaseSize);
+        return adv * scale + (fake ? Math.Max(1, size / 28) : 0);
+    }
+}

@@ -1,0 +1,176 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Duskmarrow.Engine.Platform;
+
+/// <summary>
+/// The preference store kept in one file. Values live in memory; <see cref="Save"/> rewrites the whole file
+/// atomically when something changed. A damaged file is moved aside and never stops the game from starting.
+/// </summary>
+/// <remarks>
+/// File layout: one ASCII header line "duskmarrow-prefs 1 &lt;sha256 of the body, lowercase hex&gt;" and then the
+/// body, UTF-8 JSON {"strings":{name:text},"ints":{name:number}}. The hash catches a torn or bit-rotted body.
+/// </remarks>
+public sealed class FilePreferenceStore : PreferenceEntries
+{
+    public const string Magic = "duskmarrow-prefs";
+    public const int FormatVersion = 1;
+    public const string DamagedMarker = ".damaged-";
+
+    private readonly ILog _log;
+
+    public string path { get; }
+
+    /// <summary>Where the content came from at start: "main", "backup" or "none" (a fresh store).</summary>
+    public string loadedFrom { get; private set; } = "none";
+
+    public FilePreferenceStore(string path, ILog log)
+    {
+        this.path = Path.GetFullPath(path);
+        _log = log;
+        Load();
+    }
+
+    public override void Save()
+    {
+        if (!dirty) return;
+        try
+        {
+            AtomicFile.WriteAllBytes(path, Encode(Snapshot()));
+            dirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Still dirty: the next save tries again, and the file on disk still holds the last good content.
+            _log.Line($"[Prefs] Could not save {path}: {e.Message}");
+        }
+    }
+
+    private void Load()
+    {
+        AtomicFile.RemoveStaleTemps(path);
+        var main = Read(path);
+        if (main.entries != null)
+        {
+            Restore(main.entries);
+            loadedFrom = "main";
+            return;
+        }
+        if (main.problem != null) SetAside(path, main.problem);
+
+        var backupPath = AtomicFile.BackupPath(path);
+        var backup = Read(backupPath);
+        if (backup.entries != null)
+        {
+            Restore(backup.entries);
+            loadedFrom = "backup";
+            // Writes the main file again at the first save even if nothing changes before it.
+            dirty = true;
+            _log.Line($"[Prefs] Restored the store from its backup {backupPath}");
+            return;
+        }
+        if (backup.problem != null) SetAside(backupPath, backup.problem);
+        if (main.problem != null || backup.problem != null)
+            _log.Line("[Prefs] No readable store; starting from the defaults");
+    }
+
+    private void SetAside(string file, string problem)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        var target = file + DamagedMarker + stamp;
+        for (int n = 1; File.Exists(target); n++) target = file + DamagedMarker + stamp + "-" + n;
+        try
+        {
+            File.Move(file, target);
+            _log.Line($"[Prefs] {file} is damaged ({problem}); moved it aside to {target}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Line($"[Prefs] {file} is damaged ({problem}) and could not be moved aside: {e.Message}");
+        }
+    }
+
+    /// <summary>The file's entries, or the reason it cannot be used; both null when there is no file.</summary>
+    private static (Dictionary<string, object>? entries, string? problem) Read(string file)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(file)) return (null, null);
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return (null, "unreadable: " + e.Message);
+        }
+        return TryDecode(bytes, out var entries, out var problem) ? (entries, null) : (null, problem);
+    }
+
+    public static byte[] Encode(IReadOnlyDictionary<string, object> entries)
+    {
+        var body = new MemoryStream();
+        using (var w = new Utf8JsonWriter(body))
+        {
+            w.WriteStartObject();
+            w.WriteStartObject("strings");
+            foreach (var (k, v) in entries.OrderBy(e => e.Key, StringComparer.Ordinal))
+                if (v is string s) w.WriteString(k, s);
+            w.WriteEndObject();
+            w.WriteStartObject("ints");
+            foreach (var (k, v) in entries.OrderBy(e => e.Key, StringComparer.Ordinal))
+                if (v is int i) w.WriteNumber(k, i);
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+        var bodyBytes = body.ToArray();
+        var header = Encoding.ASCII.GetBytes($"{Magic} {FormatVersion} {Convert.ToHexStringLower(SHA256.HashData(bodyBytes))}\n");
+        return [.. header, .. bodyBytes];
+    }
+
+    public static bool TryDecode(byte[] bytes, out Dictionary<string, object> entries, out string problem)
+    {
+        entries = new Dictionary<string, object>(StringComparer.Ordinal);
+        int newline = Array.IndexOf(bytes, (byte)'\n');
+        if (newline < 0 || newline > 200) return Fail("no header line", out problem);
+        var header = Encoding.ASCII.GetString(bytes, 0, newline).Split(' ');
+        if (header.Length != 3 || header[0] != Magic) return Fail("not a preference store", out problem);
+        if (header[1] != FormatVersion.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            return Fail($"unknown format version {header[1]}", out problem);
+        var body = bytes.AsSpan(newline + 1);
+        if (!string.Equals(header[2], Convert.ToHexStringLower(SHA256.HashData(body)), StringComparison.Ordinal))
+            return Fail("checksum mismatch: torn or altered", out problem);
+        try
+        {
+            using var doc = JsonDocument.Parse(body.ToArray());
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object
+                || !root.TryGetProperty("strings", out var strings) || strings.ValueKind != JsonValueKind.Object
+                || !root.TryGetProperty("ints", out var ints) || ints.ValueKind != JsonValueKind.Object)
+                return Fail("body lacks its sections", out problem);
+            foreach (var p in strings.EnumerateObject())
+            {
+                if (p.Value.ValueKind != JsonValueKind.String) return Fail($"entry {p.Name} is not text", out problem);
+                entries[p.Name] = p.Value.GetString()!;
+            }
+            foreach (var p in ints.EnumerateObject())
+            {
+                if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out var n))
+                    return Fail($"entry {p.Name} is not a 32-bit integer", out problem);
+                if (!entries.TryAdd(p.Name, n)) return Fail($"entry {p.Name} is both text and integer", out problem);
+            }
+        }
+        catch (JsonException e)
+        {
+            return Fail("malformed body: " + e.Message, out problem);
+        }
+        problem = "";
+        return true;
+    }
+
+    private static bool Fail(string reason, out string problem)
+    {
+        problem = reason;
+        return false;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+/// <summary>
+/// Builds the main scene from content: the registry and the main components first (so the
+/// registry is published before anything uses it), then the camera, the town, the man and the UI.
+/// </summary>
+public static class MainScene
+{
+    public static void Build(Scene scene, GameContent content, GameSettings settings)
+    {
+        var registry = new GameObject("GameScript").AddComponent<GameScript>();
+        var manager = new GameObject("GameManager");
+        registry._world = manager.AddComponent<world_stats>();
+        registry._all_stats = manager.AddComponent<all_stats>();
+        registry._inven_stats = manager.AddComponent<inven_stats>();
+        registry._player_stats = manager.AddComponent<player_stats>();
+        registry._store_stats = manager.AddComponent<store_stats>();
+        registry._quest = manager.AddComponent<quest_stats>();
+        registry._battle = manager.AddComponent<battle_script>();
+        registry._AD = manager.AddComponent<AD_script>();
+        registry._objPool = manager.AddComponent<ObjectPoolManager>();
+        registry._tuto = manager.AddComponent<Tutorial_script>();
+
+        content.tables.ApplyTo(registry);
+
+        var world = registry._world;
+        world.timeURL = settings.timeUrl;
+
+        var cam = new GameObject("Main Camera");
+        var camera = cam.AddComponent<Camera>();
+        camera.orthographicSize = 1f;
+        camera.backgroundColor = new Color(0.16f, 0.13f, 0.2f);
+        world.cam = cam;
+
+        TownBuilder.Build(content.town, content.sprites, camera);
+        var man = PlayerBuilder.Build(content.town, content.sprites);
+        registry._player = man.GetRequiredComponent<player>();
+        world.player = man;
+        cam.transform.position = new Vector3(man.transform.position.X, man.transform.position.Y + world_stats.CameraOffset(16f / 9f), 0);
+
+        HudBuilder.Build(world, scene.host.platform.localization);
+    }
+}

@@ -1,0 +1,15 @@
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+/// <summary>One street-battle enemy.</summary>
+public class enermy
+{
+    public GameObject? enermy_object;
+    public int level;
+    public int hp;
+    public float exp;
+    public float atk;
+    public Sprite? enermy_face;
+    public float gage_decrement;
+}

@@ -1,0 +1,55 @@
+namespace Duskmarrow;
+
+/// <summary>The settings that live for the whole process and survive the change from the title scene to the main scene.</summary>
+public sealed class singletone
+{
+    private static singletone? _instance;
+
+    /// <summary>The single instance, created with every field 0 on first use.</summary>
+    public static singletone instance => Instance;
+
+    public static singletone Instance => _instance ??= new singletone();
+
+    public int lang_num;
+    public int first_time;
+    public int ending_complete;
+    public int BGM_onoff;
+    public int effect_sound_onoff;
+    public int BGM_num;
+    public int On_tutorial;
+    public long Lastplaytime;
+
+    /// <summary>Only the boot of a new game calls this: a process that starts another game starts from zero.</summary>
+    internal static void Reset() => _instance = null;
+
+    private static readonly DateTime Epoch = new(2017, 1, 1, 0, 0, 0, DateTimeKind.Local);
+
+    /// <summary>Whole seconds from 2017-01-01 00:00:00 to <paramref name="localNow"/>, truncated to 32 bits as the save format has it.</summary>
+    public static long SecondsSinceEpoch(DateTime localNow) =>
+        unchecked((int)(long)(localNow - DateTime.SpecifyKind(Epoch, localNow.Kind)).TotalSeconds);
+
+    /// <summary>Stores the time of leaving and flushes the store.</summary>
+    public void Check_lasttime_GM()
+    {
+        Lastplaytime = SecondsSinceEpoch(GameClock.Now);
+        SecurityPlayerPrefs.SetString("Last_playtime_GM", Lastplaytime.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SecurityPlayerPrefs.Save();
+    }
+
+    /// <summary>Sets the main controller's away time from the time of leaving, clamped to 0..100000 seconds.</summary>
+    public void Check_time_GM()
+    {
+        long now = SecondsSinceEpoch(GameClock.Now);
+        var text = SecurityPlayerPrefs.GetString("Last_playtime_GM", "0");
+        Lastplaytime = long.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : 0;
+        h.script._world.Interval = AwayInterval(now, Lastplaytime);
+    }
+
+    public static long AwayInterval(long now, long last)
+    {
+        if (last == 0) return 0;
+        long d = now - last;
+        if (d > 100000) return 100000;
+        return d < 0 ? 0 : d;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Collections;
+using System.Numerics;
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+public partial class world_stats
+{
+    /// <summary>The start-up of the main scene: five steps, one per frame, each reading what the earlier ones loaded.</summary>
+    public IEnumerator Start_List()
+    {
+        var r = h.script;
+
+        FitScreen();
+        SetLanguage();
+        InitLocksAndTujian();
+        InitWatchCode();
+        if (isShowAppInPurchase) InitGiftCode();
+        InitShowDrinkBtn();
+        InitPurchase();
+        singletone.Instance.Check_time_GM();
+        check_sound();
+        check_BGM();
+        Load_playerdata();
+        yield return new WaitForEndOfFrame();
+
+        Load_invendata();
+        Load_poketdata();
+        Load_questdata();
+        Load_machinedata();
+        Load_zombiedata();
+        Load_playerhelthdata();
+        r._tuto.Load_tuto_completed();
+        yield return new WaitForEndOfFrame();
+
+        Load_systemdata();
+        effect_start();
+        Load_zombie_stats();
+        r._player_stats.check_player_level();
+        r._player_stats.check_player_stats();
+        check_pocket();
+        check_inven();
+        check_cart();
+        yield return new WaitForEndOfFrame();
+
+        day_reset();
+        r._quest.check_all_quest();
+        check_moneyData();
+        check_PlayerhelthData();
+        check_machine();
+        yield return new WaitForEndOfFrame();
+
+        StartCoroutine("time_status");
+        StartCoroutine("attack");
+        time_reward();
+        if (singletone.Instance.first_time == 0)
+        {
+            if (singletone.Instance.On_tutorial == 0) ui_enter(36);
+            r._tuto.Load_tuto_completed();
+            r._tuto.check_tutorial();
+        }
+        coins_time = 180;
+        StartCoroutine("coinsCountTimer");
+    }
+
+    /// <summary>On very wide screens the button bars and the sub-panel layer shrink a little so nothing is cut off.</summary>
+    public void FitScreen()
+    {
+        if ((double)Device_resolution <= 1.99) return;
+        BelowButtons.anchoredPosition = new Vector2(0, -14);
+        BelowButtons.localPosition = new Vector3(0, -14, 0);
+        BelowButtons.localScale = new Vector3(0.9f, 0.9f, 1);
+        TopButtons.localPosition = new Vector3(0, 5, 0);
+        TopButtons.anchoredPosition = new Vector2(0, 5);
+        TopButtons.sizeDelta = new Vector2(0, 10);
+        TopButtons.localScale = new Vector3(0.9f, 0.9f, 1);
+        SubUI.localScale = new Vector3(0.9f, 0.9f, 1);
+    }
+}

@@ -1,0 +1,14 @@
+using System.Collections;
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+public partial class world_stats
+{
+    /// <summary>Applies the chosen language to the localization service.</summary>
+    public void SetLanguage() { }
+
+    public void check_sound() { }
+
+    public void check_BGM() { }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Duskmarrow.Engine;
+using Duskmarrow.Engine.Platform;
+
+namespace Duskmarrow;
+
+/// <summary>What a headless game is booted with; everything left out gets a fresh in-memory stand-in.</summary>
+public sealed class HeadlessOptions
+{
+    public IPreferenceStore? prefs { get; init; }
+    public ManualClock? clock { get; init; }
+    public IHttpClient? http { get; init; }
+    public IVideoAds? ads { get; init; }
+    public int seed { get; init; } = 1;
+    public int screenWidth { get; init; } = 1280;
+    public int screenHeight { get; init; } = 720;
+    public string? language { get; init; }
+}
+
+/// <summary>
+/// The real main scene without a window: fixed 30 frames a second, an injected store, clock, seed and
+/// HTTP, and input pressed by code. The clock moves with the frames, so game seconds pass in milliseconds.
+/// </summary>
+public sealed class HeadlessGame
+{
+    public const float FrameTime = 1f / 30f;
+
+    public EngineHost host { get; }
+    public ScriptedInput input { get; } = new();
+    public ManualClock clock { get; }
+    public IPreferenceStore prefs { get; }
+    public MemoryLog log { get; } = new();
+
+    public GameScript registry => h.script;
+    public world_stats world => h.script._world;
+    public Scene scene => host.scene!;
+
+    private HeadlessGame(HeadlessOptions o)
+    {
+        clock = o.clock ?? new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local));
+        prefs = o.prefs ?? new MemoryPreferenceStore();
+        var platform = TestPlatform.Create(prefs, o.seed, clock, o.http, log, ads: o.ads);
+        host = new EngineHost(platform, input);
+        host.SetScreenSize(o.screenWidth, o.screenHeight);
+        GameBoot.Start(host, new GameOptions { seed = o.seed, language = o.language });
+    }
+
+    /// <summary>Boots the main scene and runs its first frame, so the registry and the start-up's step 0 exist.</summary>
+    public static HeadlessGame Boot(HeadlessOptions? options = null)
+    {
+        var g = new HeadlessGame(options ?? new HeadlessOptions());
+        g.Frames(1);
+        return g;
+    }
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            clock.Advance(FrameTime);
+            host.Step(FrameTime);
+        }
+    }
+
+    /// <summary>Runs the frames of <paramref name="seconds"/> of game time.</summary>
+    public void Seconds(double seconds) => Frames((int)Math.Round(seconds / FrameTime));
+
+    public void Tap(KeyCode key)
+    {
+        input.KeyDown(key);
+        Frames(1);
+        input.KeyUp(key);
+        Frames(1);
+    }
+
+    public void Hold(KeyCode key) => input.KeyDown(key);
+    public void Release(KeyCode key) => input.KeyUp(key);
+
+    public void PointerAt(PointerPhase phase, float x, float y) => input.Pointer(phase, new Vector2(x, y));
+
+    /// <summary>Clicks the shown button on the object of this name, as a press and release over it would.</summary>
+    public void Click(string objectName)
+    {
+        var go = GameObject.Find(objectName) ?? throw new InvalidOperationException($"No shown object '{objectName}'.");
+        var button = go.GetComponent<Button>() ?? throw new InvalidOperationException($"'{objectName}' is not a button.");
+        button.Click();
+        Frames(1);
+    }
+
+    public void Pause() => host.NotifyPause(true);
+    public void Resume() => host.NotifyPause(false);
+    public void Focus(bool focused) => host.NotifyFocus(focused);
+    public void Quit() => host.NotifyQuit();
+}

@@ -1,0 +1,158 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Duskmarrow.Engine;
+using Duskmarrow.Engine.Platform;
+
+namespace Duskmarrow;
+
+/// <summary>
+/// Named text values kept in the plain preference store in a form a player cannot read or edit: the name is
+/// replaced by a salted MD5, the value carries its own MD5 and is AES-encrypted. A value whose check does not
+/// match reads as missing, so a tampered or damaged entry falls back to the caller's default.
+/// </summary>
+public static class SecurityPlayerPrefs
+{
+    private static int keySize;
+    private static int blockSize;
+    private static int _hashLen;
+    private static string _saltForKey = "";
+    private static byte[] _keys = [];
+    private static byte[] _iv = [];
+
+    private static SecuritySettings _settings = SecuritySettings.Default;
+    private static SecuritySettings? _derivedFrom;
+    private static IPreferenceStore? _store;
+
+    private const int Iterations = 1000;
+
+    /// <summary>Chooses the plain store and the secrets; the keys are derived again only when the secrets change.</summary>
+    public static void Configure(IPreferenceStore store, SecuritySettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(settings);
+        _store = store;
+        _settings = settings;
+    }
+
+    /// <summary>Forgets the store and the derived keys: the next use starts from the host's store and the default secrets.</summary>
+    public static void Reset()
+    {
+        _store = null;
+        _settings = SecuritySettings.Default;
+        _derivedFrom = null;
+    }
+
+    private static IPreferenceStore Store =>
+        _store ?? EngineHost.current?.platform.prefs
+        ?? throw new InvalidOperationException("SecurityPlayerPrefs has no store: call Configure or run inside a host");
+
+    /// <summary>Builds the static state on first use, and again after the secrets changed.</summary>
+    private static void EnsureKeys()
+    {
+        if (_derivedFrom == _settings) return;
+        keySize = 256;
+        blockSize = 128;
+        _hashLen = 32;
+        var salt = _settings.SaltBytes();
+        _saltForKey = Convert.ToBase64String(Rfc2898DeriveBytes.Pbkdf2(
+            Encoding.UTF8.GetBytes(_settings.namePassPhrase), salt, Iterations, HashAlgorithmName.SHA1, blockSize / 8));
+        // One continuous output: the key is its first 32 bytes and the IV the 16 after them.
+        var both = Rfc2898DeriveBytes.Pbkdf2(
+            Encoding.UTF8.GetBytes(_settings.cipherPassPhrase), salt, Iterations, HashAlgorithmName.SHA1, keySize / 8 + blockSize / 8);
+        _keys = both[..(keySize / 8)];
+        _iv = both[(keySize / 8)..];
+        _derivedFrom = _settings;
+    }
+
+    public static string MakeHash(string original) =>
+        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(original)));
+
+    public static byte[] Encrypt(byte[] bytes)
+    {
+        EnsureKeys();
+        using var aes = Aes.Create();
+        aes.Key = _keys;
+        return aes.EncryptCbc(bytes, _iv, PaddingMode.PKCS7);
+    }
+
+    /// <summary>The inverse of <see cref="Encrypt(byte[])"/>; a wrong length or padding throws <see cref="CryptographicException"/>.</summary>
+    public static byte[] Decrypt(byte[] bytes)
+    {
+        EnsureKeys();
+        using var aes = Aes.Create();
+        aes.Key = _keys;
+        return aes.DecryptCbc(bytes, _iv, PaddingMode.PKCS7);
+    }
+
+    public static string Encrypt(string text) => Convert.ToBase64String(Encrypt(Encoding.UTF8.GetBytes(text)));
+
+    /// <summary>The plain text of a stored value; "" when it is not Base64 or does not decrypt.</summary>
+    public static string Decrypt(string text)
+    {
+        try
+        {
+            return Encoding.UTF8.GetString(Decrypt(Convert.FromBase64String(text)));
+        }
+        catch (Exception e) when (e is FormatException or CryptographicException)
+        {
+            return "";
+        }
+    }
+
+    private static string StoredName(string name)
+    {
+        EnsureKeys();
+        return MakeHash(name + _saltForKey);
+    }
+
+    public static void SetSecurityValue(string name, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Store.SetString(StoredName(name), Encrypt(value + MakeHash(value)));
+    }
+
+    public static string GetSecurityValue(string name)
+    {
+        var stored = Store.GetString(StoredName(name), "");
+        if (stored.Length == 0) return "";
+        var plain = Decrypt(stored);
+        if (plain.Length < _hashLen) return "";
+        var value = plain[..^_hashLen];
+        var check = plain[^_hashLen..];
+        return string.Equals(MakeHash(value), check, StringComparison.Ordinal) ? value : "";
+    }
+
+    public static void SetString(string name, string value) => SetSecurityValue(name, value);
+
+    public static void SetInt(string name, int value) => SetSecurityValue(name, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetLong(string name, long value) => SetSecurityValue(name, value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>At most 7 significant digits, so 87.5f is "87.5" and 0.1f is "0.1" as saves have always held them.</summary>
+    public static void SetFloat(string name, float value) => SetSecurityValue(name, FloatText(value));
+
+    internal static string FloatText(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    public static string GetString(string name, string defaultValue)
+    {
+        var value = GetSecurityValue(name);
+        return value.Length == 0 ? defaultValue : value;
+    }
+
+    public static int GetInt(string name, int defaultValue) =>
+        int.TryParse(GetSecurityValue(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
+
+    public static long GetLong(string name, long defaultValue) =>
+        long.TryParse(GetSecurityValue(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
+
+    public static float GetFloat(string name, float defaultValue) =>
+        float.TryParse(GetSecurityValue(name), NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
+
+    public static void DeleteKey(string name) => Store.DeleteKey(StoredName(name));
+
+    /// <summary>Clears the whole plain store, the plain flags of the other records included: a new game.</summary>
+    public static void DeleteAll() => Store.DeleteAll();
+
+    public static void Save() => Store.Save();
+}

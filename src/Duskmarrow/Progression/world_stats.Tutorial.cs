@@ -1,0 +1,9 @@
+using System.Collections;
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+public partial class world_stats
+{
+    public void InitShowDrinkBtn() { }
+}

@@ -1,0 +1,11 @@
+using System.Collections;
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+public partial class world_stats
+{
+    public void InitGiftCode() { }
+
+    public void InitPurchase() { }
+}

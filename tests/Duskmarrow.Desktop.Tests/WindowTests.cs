@@ -1,0 +1,66 @@
+using SkiaSharp;
+
+namespace Duskmarrow.Desktop.Tests;
+
+/// <summary>The real program in a real window: it opens, draws the street, writes a picture and quits cleanly.</summary>
+public sealed class WindowTests(DisplayFixture x) : IClassFixture<DisplayFixture>
+{
+    private static (int width, int height, int colours) Inspect(string png)
+    {
+        using var bmp = SKBitmap.Decode(png);
+        Assert.NotNull(bmp);
+        var colours = new HashSet<uint>();
+        for (int y = 0; y < bmp.Height; y += 4)
+            for (int xx = 0; xx < bmp.Width; xx += 4)
+                colours.Add((uint)bmp.GetPixel(xx, y));
+        return (bmp.Width, bmp.Height, colours.Count);
+    }
+
+    [Fact]
+    public void A_few_frames_draw_a_picture_that_is_not_blank_and_the_program_quits_cleanly()
+    {
+        if (!x.Available()) return;
+        var dir = ProgramRunner.TempDir();
+        var shot = Path.Combine(dir, "shot.png");
+        var r = ProgramRunner.Run(x.display, "--data-dir", Path.Combine(dir, "data"), "--frames", "8", "--screenshot", shot, "--seed", "3");
+        Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
+        Assert.True(File.Exists(shot), r.stdout);
+        var (w, h, colours) = Inspect(shot);
+        Assert.Equal((1280, 720), (w, h));
+        Assert.True(colours > 200, $"only {colours} colours: the picture is blank or nearly so");
+        Assert.True(File.Exists(Path.Combine(dir, "data", "log.txt")));
+    }
+
+    /// <summary>The mean brightness of a small patch, 0..255.</summary>
+    private static double Brightness(string png, int x0, int y0, int x1, int y1)
+    {
+        using var bmp = SKBitmap.Decode(png);
+        double sum = 0;
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+            for (int xx = x0; xx < x1; xx++, n++)
+            {
+                var c = bmp.GetPixel(xx, y);
+                sum += (c.Red + c.Green + c.Blue) / 3.0;
+            }
+        return sum / n;
+    }
+
+    [Fact]
+    public void A_replayed_press_reaches_the_on_screen_buttons_through_the_same_input_as_the_mouse()
+    {
+        if (!x.Available()) return;
+        var dir = ProgramRunner.TempDir();
+        var still = Path.Combine(dir, "still.png");
+        var held = Path.Combine(dir, "held.png");
+        var script = Path.Combine(dir, "press.txt");
+        // The action button sits in the lower right corner; held down it darkens.
+        File.WriteAllText(script, $"# hold the action button\nframes 20\npress 1160 605\nframes 5\nshot {held}\nrelease 1160 605\n");
+        var a = ProgramRunner.Run(x.display, "--data-dir", Path.Combine(dir, "a"), "--frames", "26", "--screenshot", still, "--seed", "3");
+        var b = ProgramRunner.Run(x.display, "--data-dir", Path.Combine(dir, "b"), "--frames", "30", "--input", script, "--seed", "3");
+        Assert.True(a.exitCode == 0 && b.exitCode == 0, a.stdout + a.stderr + b.stdout + b.stderr);
+        Assert.True(File.Exists(held), b.stdout);
+        double up = Brightness(still, 1140, 640, 1180, 660), down = Brightness(held, 1140, 640, 1180, 660);
+        Assert.True(down < up * 0.9, $"the held button is not darker: {down:0} against {up:0}");
+    }
+}
