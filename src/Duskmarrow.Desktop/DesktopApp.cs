@@ -66,7 +66,6 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         {
             if (Rl.WindowShouldClose()) { host.NotifyQuit(); break; }
             if (host.quitRequested) { host.NotifyQuit(); break; }
-            if (Rl.IsKeyPressed(KeyboardKey.F11)) Rl.ToggleBorderlessWindowed();
             host.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
             bool focused = Rl.IsWindowFocused() && !Rl.IsWindowMinimized();
@@ -85,6 +84,8 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
             Rl.ClearBackground(Raylib_cs.Color.Black);
             host.Step(dt);
             _audio.Update();
+            // F11 comes through the game's input, so a replayed script can switch it too.
+            if (host.input.pressed.Contains(KeyCode.F11)) Rl.ToggleBorderlessWindowed();
             frame++;
             bool last = options.frames is int n && frame >= n;
             if (shotNow != null) { Screenshot(shotNow); shotNow = null; }

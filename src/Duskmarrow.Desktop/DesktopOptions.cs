@@ -18,7 +18,7 @@ public sealed class DesktopOptions
         "Usage: Duskmarrow [options]\n" +
         "  --data-dir DIR      where saves, settings, logs and the art cache live\n" +
         "  --frames N          run N frames, then quit\n" +
-        "  --screenshot FILE   with --frames: write a PNG of the last frame to FILE, then quit\n" +
+        "  --screenshot FILE   write a PNG of the last frame to FILE, then quit (after 10 frames unless --frames)\n" +
         "  --seed N            seed of the game's random numbers\n" +
         "  --fullscreen        start in a borderless full-screen window (F11 toggles)\n" +
         "  --language CODE     en, zh-Hans or zh-Hant\n" +

@@ -25,10 +25,10 @@ public class CommandLineTests
     [InlineData("stick 3")]
     public void A_script_line_that_is_not_a_command_prints_usage_and_exits_2_before_any_window(string line)
     {
-        var dir = ProgramRunner.TempDir();
-        var script = Path.Combine(dir, "bad.txt");
+        using var dir = new ProgramRunner.TempFolder();
+        var script = Path.Combine(dir.path, "bad.txt");
         File.WriteAllText(script, "# fine\nframes 3\n" + line + "\n");
-        var r = ProgramRunner.Run(null, "--input", script, "--data-dir", dir);
+        var r = ProgramRunner.Run(null, "--input", script, "--data-dir", dir.path);
         Assert.Equal(2, r.exitCode);
         Assert.Contains("line 3", r.stderr);
         Assert.Contains("Usage:", r.stderr);

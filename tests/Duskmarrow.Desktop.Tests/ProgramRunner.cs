@@ -38,10 +38,17 @@ internal static class ProgramRunner
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }
 
-    public static string TempDir()
+    /// <summary>A fresh folder for one test's data and pictures, removed when the test is done.</summary>
+    public sealed class TempFolder : IDisposable
     {
-        var d = Path.Combine(Path.GetTempPath(), "duskmarrow-desktop-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(d);
-        return d;
+        public string path { get; } = Path.Combine(Path.GetTempPath(), "duskmarrow-desktop-tests", Guid.NewGuid().ToString("N"));
+        public TempFolder() => Directory.CreateDirectory(path);
+        public static implicit operator string(TempFolder f) => f.path;
+        public void Dispose()
+        {
+            try { Directory.Delete(path, recursive: true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
     }
 }

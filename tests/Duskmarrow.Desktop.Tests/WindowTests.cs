@@ -20,15 +20,15 @@ public sealed class WindowTests(DisplayFixture x) : IClassFixture<DisplayFixture
     public void A_few_frames_draw_a_picture_that_is_not_blank_and_the_program_quits_cleanly()
     {
         if (!x.Available()) return;
-        var dir = ProgramRunner.TempDir();
-        var shot = Path.Combine(dir, "shot.png");
-        var r = ProgramRunner.Run(x.display, "--data-dir", Path.Combine(dir, "data"), "--frames", "8", "--screenshot", shot, "--seed", "3");
+        using var dir = new ProgramRunner.TempFolder();
+        var shot = Path.Combine(dir.path, "shot.png");
+        var r = ProgramRunner.Run(x.display, "--data-dir", Path.Combine(dir.path, "data"), "--frames", "8", "--screenshot", shot, "--seed", "3");
         Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
         Assert.True(File.Exists(shot), r.stdout);
         var (w, h, colours) = Inspect(shot);
         Assert.Equal((1280, 720), (w, h));
         Assert.True(colours > 200, $"only {colours} colours: the picture is blank or nearly so");
-        Assert.True(File.Exists(Path.Combine(dir, "data", "log.txt")));
+        Assert.True(File.Exists(Path.Combine(dir.path, "data", "log.txt")));
     }
 
     /// <summary>The mean brightness of a small patch, 0..255.</summary>
@@ -50,14 +50,14 @@ public sealed class WindowTests(DisplayFixture x) : IClassFixture<DisplayFixture
     public void A_replayed_press_reaches_the_on_screen_buttons_through_the_same_input_as_the_mouse()
     {
         if (!x.Available()) return;
-        var dir = ProgramRunner.TempDir();
-        var still = Path.Combine(dir, "still.png");
-        var held = Path.Combine(dir, "held.png");
-        var script = Path.Combine(dir, "press.txt");
+        using var dir = new ProgramRunner.TempFolder();
+        var still = Path.Combine(dir.path, "still.png");
+        var held = Path.Combine(dir.path, "held.png");
+        var script = Path.Combine(dir.path, "press.txt");
         // The action button sits in the lower right corner; held down it darkens.
         File.WriteAllText(script, $"# hold the action button\nframes 20\npress 1160 605\nframes 5\nshot {held}\nrelease 1160 605\n");
-        var a = ProgramRunner.Run(x.display, "--data-dir", Path.Combine(dir, "a"), "--frames", "26", "--screenshot", still, "--seed", "3");
-        var b = ProgramRunner.Run(x.display, "--data-dir", Path.Combine(dir, "b"), "--frames", "30", "--input", script, "--seed", "3");
+        var a = ProgramRunner.Run(x.display, "--data-dir", Path.Combine(dir.path, "a"), "--frames", "26", "--screenshot", still, "--seed", "3");
+        var b = ProgramRunner.Run(x.display, "--data-dir", Path.Combine(dir.path, "b"), "--frames", "30", "--input", script, "--seed", "3");
         Assert.True(a.exitCode == 0 && b.exitCode == 0, a.stdout + a.stderr + b.stdout + b.stderr);
         Assert.True(File.Exists(held), b.stdout);
         double up = Brightness(still, 1140, 640, 1180, 660), down = Brightness(held, 1140, 640, 1180, 660);

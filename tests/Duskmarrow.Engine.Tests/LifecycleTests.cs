@@ -250,4 +250,34 @@ public class LifecycleTests
         Assert.NotNull(GameObject.Find("panel"));
         Assert.Same(w.scene, GameObject.Find("panel")!.scene);
     }
+
+    private sealed class AppListener : MonoBehaviour
+    {
+        public readonly List<string> heard = new();
+        public override void OnApplicationPause(bool paused) => heard.Add(paused ? "pause" : "resume");
+        public override void OnApplicationFocus(bool focused) => heard.Add(focused ? "focus" : "blur");
+        public override void OnApplicationQuit() => heard.Add("quit");
+    }
+
+    [Fact]
+    public void Application_notifications_reach_shown_enabled_behaviours_only()
+    {
+        AppListener shown = null!, hidden = null!, off = null!;
+        var w = TestWorld.Build(_ =>
+        {
+            shown = new GameObject("a").AddComponent<AppListener>();
+            hidden = new GameObject("b").AddComponent<AppListener>();
+            off = new GameObject("c").AddComponent<AppListener>();
+            hidden.gameObject.SetActive(false);
+            off.enabled = false;
+        });
+        w.host.NotifyPause(true);
+        w.host.NotifyPause(false);
+        w.host.NotifyFocus(false);
+        w.host.NotifyQuit();
+
+        Assert.Equal(new[] { "pause", "resume", "blur", "quit" }, shown.heard);
+        Assert.Empty(hidden.heard);
+        Assert.Empty(off.heard);
+    }
 }

@@ -257,4 +257,26 @@ public class PhysicsTests
         w.Step(5);
         Assert.Empty(Contacts(journal));
     }
+
+    [Fact]
+    public void A_settled_street_of_a_few_hundred_colliders_steps_without_allocating()
+    {
+        var w = TestWorld.Build(_ =>
+        {
+            PhysicsWorld2D.CreateFloor("street", -100, 100, 0);
+            var journal = new List<string>();
+            for (int i = 0; i < 250; i++) Place($"place{i}", "Shop", i * 0.7f - 90, journal, 0.5f);
+            for (int i = 0; i < 20; i++)
+            {
+                var coin = new GameObject($"coin{i}");
+                coin.transform.position = new Vector3(i * 3 - 30, 0.5f, 0);
+                coin.AddComponent<Rigidbody2D>();
+                coin.AddComponent<CircleCollider2D>().radius = 0.1f;
+            }
+        });
+        w.Step(60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        w.Step(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -36,6 +36,7 @@ public sealed class InputScript
     public sealed record Shot(string file) : Step;
 
     public const int FramesPerSecond = 30;
+    public const float MaxWaitSeconds = 3600;
 
     public IReadOnlyList<Step> steps { get; }
     private int _next;
@@ -66,9 +67,9 @@ public sealed class InputScript
         string cmd = w[0].ToLowerInvariant();
         switch (cmd)
         {
-            case "wait" when w.Length == 2 && Num(w[1]) is float s && s >= 0:
+            case "wait" when w.Length == 2 && Num(w[1]) is float s && s >= 0 && s <= MaxWaitSeconds:
                 steps.Add(new Wait((int)Math.Ceiling(s * FramesPerSecond))); return null;
-            case "frames" when w.Length == 2 && int.TryParse(w[1], NumberStyles.None, CultureInfo.InvariantCulture, out var f):
+            case "frames" when w.Length == 2 && int.TryParse(w[1], NumberStyles.None, CultureInfo.InvariantCulture, out var f) && f <= MaxWaitSeconds * FramesPerSecond:
                 steps.Add(new Wait(f)); return null;
             case "key" when w.Length == 3 && (w[1] == "down" || w[1] == "up"):
                 if (KeyOf(w[2]) is not KeyCode k) return "unknown key";

@@ -44,6 +44,16 @@ public sealed record GameSettings
 
     public static readonly GameSettings Defaults = new();
 
+    // Value equality, the block-id list compared by content, so settings read from equal files are equal.
+    public bool Equals(GameSettings? other) =>
+        other is not null && security == other.security && timeHost == other.timeHost
+        && crossPromotionHost == other.crossPromotionHost && adAppKey == other.adAppKey
+        && adBlockIds.SequenceEqual(other.adBlockIds) && interstitialBlockId == other.interstitialBlockId
+        && analyticsKey == other.analyticsKey && storePageLink == other.storePageLink
+        && webPageLink == other.webPageLink && promotedGameStoreLink == other.promotedGameStoreLink;
+
+    public override int GetHashCode() => HashCode.Combine(security, timeHost, adAppKey, analyticsKey);
+
     /// <summary>
     /// Shipped settings overlaid with the player's. Broken shipped settings are our fault and throw a
     /// <see cref="ContentException"/> naming the entry; a broken player file is ignored with a log line.

@@ -68,9 +68,8 @@ public class RandomAndClockTests
         Assert.Equal(Pinned, first);
     }
 
-    private static readonly int[] Pinned = PinnedValues();
-
-    private static int[] PinnedValues() => new[] { 0, 0, 0, 0, 0, 0, 0, 0 };
+    // Worked out independently from the published xoshiro128** and splitmix64 definitions.
+    private static readonly int[] Pinned = { 114, 688, 135, 270, 233, 222, 271, 231 };
 
     [Fact]
     public void The_system_clock_reports_whole_seconds()
