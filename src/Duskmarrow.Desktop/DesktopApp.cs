@@ -62,6 +62,8 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         bool hadFocus = false, away = false;
         int frame = 0;
         string? shotNow = null;
+        var idleWall = new System.Diagnostics.Stopwatch();
+        var idleCpuStart = TimeSpan.Zero;
         while (true)
         {
             if (Rl.WindowShouldClose()) { host.NotifyQuit(); break; }
@@ -95,7 +97,20 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
                 return 1;
             }
             Rl.EndDrawing();
+            if (frame == 1)
+            {
+                var self = System.Diagnostics.Process.GetCurrentProcess();
+                log.Line($"[desktop] first frame after {(DateTime.Now - self.StartTime).TotalMilliseconds:0} ms");
+                idleCpuStart = self.TotalProcessorTime;
+                idleWall.Start();
+            }
             if (last) { host.NotifyQuit(); break; }
+        }
+        // What the loop costs from the first frame on, so the bench can set it beside a bare window.
+        if (options.frames != null && idleWall.IsRunning)
+        {
+            var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - idleCpuStart;
+            log.Line($"[desktop] cpu {cpu.TotalMilliseconds:0} ms over {idleWall.Elapsed.TotalMilliseconds:0} ms");
         }
         return 0;
     }

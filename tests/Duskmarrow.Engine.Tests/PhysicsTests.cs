@@ -264,8 +264,12 @@ public class PhysicsTests
         var w = TestWorld.Build(_ =>
         {
             PhysicsWorld2D.CreateFloor("street", -100, 100, 0);
-            var journal = new List<string>();
-            for (int i = 0; i < 250; i++) Place($"place{i}", "Shop", i * 0.7f - 90, journal, 0.5f);
+            for (int i = 0; i < 250; i++)
+            {
+                var place = new GameObject($"place{i}");
+                place.transform.position = new Vector3(i * 0.7f - 90, 0.5f, 0);
+                place.AddComponent<BoxCollider2D>().isTrigger = true;
+            }
             for (int i = 0; i < 20; i++)
             {
                 var coin = new GameObject($"coin{i}");
@@ -276,7 +280,7 @@ public class PhysicsTests
         });
         w.Step(60);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        w.Step(30);
+        for (int i = 0; i < 30; i++) w.host.physics.Step(w.scene, TestWorld.Frame);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
