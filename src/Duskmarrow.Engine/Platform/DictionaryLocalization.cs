@@ -25,7 +25,8 @@ public sealed class DictionaryLocalization : ILocalization
         if (!_texts.ContainsKey(language)) language = _languages.Count > 0 ? _languages[0] : "";
     }
 
-    public void Load(IReadOnlyDictionary<string, Dictionary<string, string>> texts) => ((ILocalization)this).Load(texts);
+    public void Load(IReadOnlyDictionary<string, Dictionary<string, string>> texts) =>
+        Load(texts.ToDictionary(kv => kv.Key, kv => (IReadOnlyDictionary<string, string>)kv.Value));
 
     /// <summary>Switches the language; an unknown one is ignored. Listeners hear only real changes.</summary>
     public void SetLanguage(string lang)
