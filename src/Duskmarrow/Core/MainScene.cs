@@ -23,6 +23,8 @@ public static class MainScene
         registry._AD = manager.AddComponent<AD_script>();
         registry._objPool = manager.AddComponent<ObjectPoolManager>();
         registry._tuto = manager.AddComponent<Tutorial_script>();
+        // The controller's own source plays the interface sounds; a second one the effects.
+        manager.AddComponent<AudioSource>();
 
         content.tables.ApplyTo(registry);
 
@@ -34,6 +36,10 @@ public static class MainScene
         camera.orthographicSize = 1f;
         camera.backgroundColor = new Color(0.16f, 0.13f, 0.2f);
         world.cam = cam;
+        cam.AddComponent<AudioSource>().music = true;
+        var effects = new GameObject("effect_sound_object");
+        effects.AddComponent<AudioSource>();
+        world.effect_sound_object = effects;
 
         TownBuilder.Build(content.town, content.sprites, camera);
         var man = PlayerBuilder.Build(content.town, content.sprites);

@@ -1,12 +1,11 @@
-using System.Collections;
 using Duskmarrow.Engine;
 
 namespace Duskmarrow;
 
 public partial class world_stats
 {
-    /// <summary>Applies the chosen language to the localization service.</summary>
-    public void SetLanguage() { }
+    /// <summary>Carries the second sound-effect source (the first is the controller's own).</summary>
+    public GameObject effect_sound_object = null!;
 
     public void check_sound() { }
 
