@@ -27,6 +27,8 @@ public static class MainScene
         manager.AddComponent<AudioSource>();
 
         content.tables.ApplyTo(registry);
+        registry._player_stats.player_speed = content.tables.player.player_speed;
+        registry._player_stats.speedlevelplus = content.tables.player.speedlevelplus;
 
         var world = registry._world;
         world.timeURL = settings.timeUrl;
@@ -43,10 +45,11 @@ public static class MainScene
 
         TownBuilder.Build(content.town, content.sprites, camera);
         var man = PlayerBuilder.Build(content.town, content.sprites);
-        registry._player = man.GetRequiredComponent<player>();
-        world.player = man;
+        registry._player = man;
+        world.player = man.gameObject;
         cam.transform.position = new Vector3(man.transform.position.X, man.transform.position.Y + world_stats.CameraOffset(16f / 9f), 0);
 
         HudBuilder.Build(world, scene.host.platform.localization);
+        ControlsBuilder.Wire(man);
     }
 }

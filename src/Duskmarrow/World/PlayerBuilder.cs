@@ -3,22 +3,24 @@ using Duskmarrow.Engine;
 
 namespace Duskmarrow;
 
-/// <summary>Builds the man: the body that walks and is moved by teleports, and the figure drawn on it.</summary>
+/// <summary>Builds the man: the body that walks and is moved by teleports, the figure drawn on it and the swing's hit area.</summary>
 public static class PlayerBuilder
 {
     /// <summary>The body's centre stands this far above his soles, so the camera's offsets frame the street.</summary>
     public const float BodyHeight = 0.62f;
 
-    public static GameObject Build(TownLayout town, SpriteCatalog sprites)
+    public static player Build(TownLayout town, SpriteCatalog sprites)
     {
         var body = new GameObject("player_object_one") { tag = "Player" };
         body.transform.position = new Vector3(town.spawnX, BodyHeight, 0);
         var rb = body.AddComponent<Rigidbody2D>();
         rb.constraints = RigidbodyConstraints2D.FreezeRotation;
+        // With no input the velocity is left alone, so the body's own damping brings him to rest.
+        rb.drag = 10f;
         var box = body.AddComponent<BoxCollider2D>();
         box.size = new Vector2(0.26f, 0.56f);
         box.offset = new Vector2(0, -BodyHeight + 0.28f);
-        body.AddComponent<player>();
+        box.friction = 0f;
 
         var figure = new GameObject("player_object");
         figure.transform.SetParent(body.transform);
@@ -29,6 +31,22 @@ public static class PlayerBuilder
         var anim = figure.AddComponent<Animator>();
         anim.runtimeAnimatorController = ManAnimations.Create();
         figure.AddComponent<FrameSprites>().sprites = sprites;
-        return body;
+
+        // Where the crowbar lands, in front of him at about his hips, and the hit area a swing moves there.
+        var spot = new GameObject("atk_spot");
+        spot.transform.SetParent(body.transform);
+        spot.transform.localPosition = new Vector3(0.34f, -BodyHeight + 0.25f, 0);
+        var hit = new GameObject("atk_object") { tag = "attack_col" };
+        hit.transform.position = spot.transform.position;
+        var hitBox = hit.AddComponent<BoxCollider2D>();
+        hitBox.isTrigger = true;
+        hitBox.size = new Vector2(0.22f, 0.3f);
+
+        var p = body.AddComponent<player>();
+        p.player_object_one = body;
+        p.player_object = figure;
+        p.atk_spot = spot;
+        p.atk_object = hit;
+        return p;
     }
 }

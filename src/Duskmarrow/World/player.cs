@@ -1,8 +1,188 @@
+using System.Numerics;
 using Duskmarrow.Engine;
 
 namespace Duskmarrow;
 
-/// <summary>The man: walking, facing and swinging.</summary>
+public enum PLAYERSTATE { NONE = 0, IDLE = 1, MOVE = 2, ATTACK = 3 }
+
+/// <summary>The man: walks by the stick or the keyboard, faces where he walks, and the action button swings or opens what he touches.</summary>
 public partial class player : MonoBehaviour
 {
+    public int spot_stats;
+    public List<GameObject> spot_object = new();
+    public Rigidbody2D rb2d = null!;
+    public Vector3 objectScale = Vector3.One;
+    public Animator anim = null!;
+    public Animator? anim_cart;
+    public Animator? anim_trash;
+    public SpriteRenderer? talk_com;
+    public GameObject player_object_one = null!;
+    public GameObject player_object = null!;
+    public GameObject atk_object = null!;
+    public GameObject atk_spot = null!;
+    public GameObject? trush_object;
+    public List<GameObject> cart_object = new();
+    public int coll_num;
+    public int coll;
+    public GameObject? effect_broken;
+    public GameObject? effect_field_coin;
+    public List<GameObject> btn_move = new();
+    public List<Sprite> btn_move_downimg = new();
+    public GameObject? frame_talk;
+    public GameObject? sprite_talk;
+    public List<Sprite> talk = new();
+    public chr_joystick joystick = null!;
+    public Vector3 movevector;
+    public PLAYERSTATE playerState = PLAYERSTATE.NONE;
+    public bool canAutoPlay;
+    public bool cantempAutoPlay;
+    public GameObject? m_goAutoPlayHint;
+
+    private world_stats W => h.script._world;
+    private bool AutoAllowed => canAutoPlay || cantempAutoPlay;
+
+    public override void Awake()
+    {
+        anim = player_object.GetRequiredComponent<Animator>();
+        anim_trash = trush_object?.GetComponent<Animator>();
+        rb2d = player_object_one.GetRequiredComponent<Rigidbody2D>();
+        talk_com = sprite_talk?.GetComponent<SpriteRenderer>();
+        cart_set();
+        Invoke(nameof(SetPlayerAutoAttack), 0.1f);
+    }
+
+    public override void Update()
+    {
+        movevector = new Vector3(joystick.Horizontal(), 0, 0);
+        if (movevector.Length() > 1) movevector = Vector3.Normalize(movevector);
+        Walk();
+        anim.SetFloat("movestats", W.chr_movestats);
+        anim_cart?.SetFloat("movestats_cart", W.chr_movestats);
+        if (anim_trash != null)
+        {
+            anim_trash.SetFloat("trash_stauts", W.trash_stauts);
+            anim_trash.SetFloat("movestats", W.chr_movestats);
+        }
+        if (AutoAllowed && playerState == PLAYERSTATE.ATTACK)
+        {
+            attack();
+            m_goAutoPlayHint?.SetActive(true);
+        }
+    }
+
+    private void Walk()
+    {
+        if (W.chr_attackstop != 0) return;
+        var ps = h.script._player_stats;
+        float speed = (ps.player_speed + (W.fever_onoff ? 0.25f : 0f) + ps.itemeffect_speed
+                       + ps.player_arr[2].player_skilllevel * ps.speedlevelplus) * ps.speed_down;
+        if (movevector.X != 0)
+        {
+            bool left = movevector.X < 0;
+            W.chr_movestats = left ? 1 : 2;
+            rb2d.velocity = new Vector2(left ? -speed : speed, rb2d.velocity.Y);
+            objectScale = transform.localScale;
+            objectScale.X = left ? -MathF.Abs(objectScale.X) : MathF.Abs(objectScale.X);
+            transform.localScale = objectScale;
+            if (frame_talk != null) frame_talk.transform.localScale = transform.localScale;
+            if (AutoAllowed)
+            {
+                ReleaseAttack();
+                playerState = PLAYERSTATE.MOVE;
+            }
+        }
+        check_move_btn();
+    }
+
+    /// <summary>The arrows light up on the side he walks to.</summary>
+    public void check_move_btn()
+    {
+        if (btn_move.Count < 2 || btn_move_downimg.Count < 4) return;
+        int left = W.chr_movestats == 1 ? 1 : 0;
+        int right = W.chr_movestats == 2 ? 3 : 2;
+        SetPicture(btn_move[0], btn_move_downimg[left]);
+        SetPicture(btn_move[1], btn_move_downimg[right]);
+    }
+
+    internal static void SetPicture(GameObject go, Sprite sprite)
+    {
+        var img = go.GetComponent<Image>();
+        if (img != null) img.sprite = sprite;
+    }
+
+    public void cart_set()
+    {
+        int use = 0; // CART_SEAM
+        anim_cart = use >= 0 && use < cart_object.Count ? cart_object[use].GetComponent<Animator>() : null;
+    }
+
+    /// <summary>What the action button does: open the touched place, travel by the touched marker, or swing.</summary>
+    public void attack()
+    {
+        if (coll == 1)
+        {
+            if (coll_num > 25 || coll_num == 15) W.ui_enter_with_sound(coll_num);
+            else W.ui_enter_with_sound(coll_num);
+            return;
+        }
+        if (coll == 2)
+        {
+            W.move_spot(spot_stats);
+            return;
+        }
+        if (W.chr_attackstop == 0)
+        {
+            W.chr_attackstop = 1;
+            int which = h.script._player_stats.randomint(0, 2);
+            atk_active();
+            anim.SetTrigger(which == 0 ? "attack_0" : "attack_1");
+            // SOUND_SEAM
+        }
+        W.attack_on = 1;
+        if (AutoAllowed) playerState = PLAYERSTATE.ATTACK;
+    }
+
+    /// <summary>Puts the swing's hit area where the blow lands.</summary>
+    public void atk_active() => atk_object.transform.position = atk_spot.transform.position;
+
+    public void SetPlayerAutoAttack()
+    {
+        canAutoPlay = false;
+        foreach (var slot in h.script._inven_stats.pocket_arr)
+            if (slot.stats == 1 && slot.item == 29) { canAutoPlay = true; break; }
+    }
+
+    public void StartAttack() => playerState = PLAYERSTATE.ATTACK;
+
+    public void ReleaseAttack()
+    {
+        if (btn_move.Count > 2 && btn_move_downimg.Count > 4) SetPicture(btn_move[2], btn_move_downimg[4]);
+        W.attack_on = 0;
+        m_goAutoPlayHint?.SetActive(false);
+    }
+
+    public void StopAutoAttack()
+    {
+        ReleaseAttack();
+        playerState = PLAYERSTATE.IDLE;
+    }
+
+    public void SetCanTempAutoPlay(bool auto)
+    {
+        cantempAutoPlay = auto;
+        if (auto)
+        {
+            SetHints(false);
+            return;
+        }
+        ReleaseAttack();
+        playerState = PLAYERSTATE.IDLE;
+        SetHints(true);
+    }
+
+    private void SetHints(bool shown)
+    {
+        var hints = W.autoplayhint;
+        for (int i = 1; i <= 2 && i < hints.Count; i++) hints[i].SetActive(shown);
+    }
 }

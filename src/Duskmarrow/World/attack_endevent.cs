@@ -1,0 +1,13 @@
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+/// <summary>On the man's swing states: leaving one allows the next swing, unless the day's clock has stopped him.</summary>
+public sealed class attack_endevent : StateMachineBehaviour
+{
+    public override void OnStateExit(Animator animator)
+    {
+        var w = h.script._world;
+        if (w.time_onoff) w.chr_attackstop = 0;
+    }
+}

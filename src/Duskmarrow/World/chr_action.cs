@@ -1,0 +1,32 @@
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+/// <summary>The action button: a press acts at once and, held, keeps swinging; a release stops the swings unless automatic attack runs.</summary>
+public sealed class chr_action : MonoBehaviour, IPointerDownHandler, IPointerUpHandler
+{
+    public void OnPointerDown(PointerEventData e) => Press();
+    public void OnPointerUp(PointerEventData e) => Release();
+
+    public override void Update()
+    {
+        // Space, J and a gamepad's A stand for the button on the desktop.
+        if (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.J) || Input.GetKeyDown(KeyCode.GamepadA)) Press();
+        if (Input.GetKeyUp(KeyCode.Space) || Input.GetKeyUp(KeyCode.J) || Input.GetKeyUp(KeyCode.GamepadA)) Release();
+    }
+
+    private static void Press()
+    {
+        var p = h.script._player;
+        if (p.btn_move.Count > 2 && p.btn_move_downimg.Count > 5) player.SetPicture(p.btn_move[2], p.btn_move_downimg[5]);
+        p.attack();
+    }
+
+    private static void Release()
+    {
+        var p = h.script._player;
+        if (p.canAutoPlay) return;
+        if (p.btn_move.Count > 2 && p.btn_move_downimg.Count > 4) player.SetPicture(p.btn_move[2], p.btn_move_downimg[4]);
+        h.script._world.attack_on = 0;
+    }
+}
