@@ -1,0 +1,27 @@
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+public partial class world_stats
+{
+    /// <summary>0..10 the outdoor areas, 22 inside the home (he heals), 20 and 21 the other home locations.</summary>
+    public int playerGPS;
+    public int playerGPS_target;
+    public List<GameObject> minimee = new();
+    public List<Image> hud_bar = new();
+    public List<Sprite> hp_sprite = new();
+    public List<GameObject> gage_up = new();
+    public GameObject? actionbutton_icon;
+    public List<Sprite> action_icon = new();
+
+    /// <summary>Shows where he is on the map, and the outdoor look of the health bar while he is outdoors.</summary>
+    public void check_minimee()
+    {
+        foreach (var m in minimee) m.SetActive(false);
+        int at = playerGPS < 11 ? playerGPS : 11;
+        if (at >= 0 && at < minimee.Count) minimee[at].SetActive(true);
+        bool outdoors = playerGPS <= 10;
+        if (hud_bar.Count > 0 && hp_sprite.Count > 1) hud_bar[0].sprite = hp_sprite[outdoors ? 1 : 0];
+        if (gage_up.Count > 1) gage_up[1].SetActive(outdoors);
+    }
+}
