@@ -13,20 +13,28 @@ public sealed class SoundBank
     public required IReadOnlyList<AudioClip> music { get; init; }
 }
 
+/// <summary>
+/// Synthesizes every sound from small recipes instead of shipping recordings. The music tracks take
+/// most of the work, so they are rendered side by side; the result is kept for the process.
+/// </summary>
 public static class GameSounds
 {
-    private static SoundBank? _bank;
+    private static readonly Lazy<SoundBank> Bank = new(Build);
 
-    public static SoundBank Get() => _bank ??= Build();
+    public static SoundBank Get() => Bank.Value;
 
-    private static SoundBank Build()
+    internal static SoundBank Build()
     {
-        static AudioClip Silence(string name) => new(name, new short[256]);
-        return new SoundBank
+        var tracks = MusicTracks.All();
+        var music = new AudioClip[tracks.Length];
+        var rendering = Parallel.ForEachAsync(Enumerable.Range(0, tracks.Length), (i, _) =>
         {
-            ui = Enumerable.Range(0, 19).Select(i => Silence($"ui_{i}")).ToList(),
-            character = Enumerable.Range(0, 11).Select(i => Silence($"character_{i}")).ToList(),
-            music = Enumerable.Range(0, 3).Select(i => Silence($"music_{i}")).ToList(),
-        };
+            music[i] = Sequencer.Render(tracks[i]);
+            return ValueTask.CompletedTask;
+        });
+        var ui = UiSounds.Recipes().Select((r, i) => Mixdown.Render($"ui_{i}", r)).ToList();
+        var character = CharacterSounds.Recipes().Select((r, i) => Mixdown.Render($"character_{i}", r)).ToList();
+        rendering.GetAwaiter().GetResult();
+        return new SoundBank { ui = ui, character = character, music = music };
     }
 }
