@@ -49,7 +49,7 @@ public static class MainScene
         world.player = man.gameObject;
         cam.transform.position = new Vector3(man.transform.position.X, man.transform.position.Y + world_stats.CameraOffset(16f / 9f), 0);
 
-        HudBuilder.Build(world, scene.host.platform.localization);
+        GameUi.Build(world, content);
         ControlsBuilder.Wire(man);
     }
 }

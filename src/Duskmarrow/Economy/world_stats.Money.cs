@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Duskmarrow.Engine;
 
 namespace Duskmarrow;
@@ -9,5 +11,42 @@ public partial class world_stats
     public Text text_dia = null!;
     public Text text_drug = null!;
 
-    public void check_moneyData() { }
+    // No bounds here: every spender compares with the price first and refuses with a message.
+    public long gold { get; set; } = 11000;
+    public int dia { get; set; } = 30;
+    public int drug { get; set; } = 90;
+
+    /// <summary>Redraws the three amounts and writes them; every change of a currency ends here.</summary>
+    public void check_moneyData()
+    {
+        if (text_dia != null) text_dia.text = Currency.currency(dia);
+        if (text_drug != null) text_drug.text = Currency.currency(drug);
+        if (text_gold != null) text_gold.text = Currency.currency(gold);
+
+        // The highest gold is kept as a 32-bit number: once gold outgrows it the record stops parsing,
+        // reads as 0, and every refresh reports again. The leaderboard only ever sees the larger amount.
+        var inv = CultureInfo.InvariantCulture;
+        int maxGold = int.TryParse(SecurityPlayerPrefs.GetString("MaxGold", "0"), NumberStyles.Integer, inv, out var m) ? m : 0;
+        if (gold > maxGold)
+        {
+            var text = gold.ToString(inv);
+            SecurityPlayerPrefs.SetString("MaxGold", text);
+            NativeBridge.CallFromGame("reportLeaderboardMoney", text);
+        }
+
+        SecurityPlayerPrefs.SetInt("PlayerDia", dia);
+        SecurityPlayerPrefs.SetInt("PlayerDrug", drug);
+        SecurityPlayerPrefs.SetLong("PlayerGold", gold);
+        SecurityPlayerPrefs.Save();
+    }
+
+    /// <summary>A debug action: a little experience and a step of the day.</summary>
+    public void test_money()
+    {
+        var stats = h.script._player_stats;
+        stats.player_exp += 25;
+        stats.check_player_level();
+        if (time_dot.Count > 0 && time_dot[0] != null)
+            time_dot[0].transform.position += new Vector3(0.02975f, 0, 0);
+    }
 }

@@ -15,6 +15,8 @@ public static class GameBoot
         SecurityPlayerPrefs.Configure(host.platform.prefs, settings.security);
         var content = GameContentCache.Get(options.contentDir, options.artDir);
         host.platform.localization.Load(content.languages);
+        // A language asked for at start wins over the saved choice and the desktop's language.
+        ZombieLocationManager.requestedLanguage = options.language;
         if (options.language != null) host.platform.localization.SetLanguage(options.language);
 
         host.RegisterScene(MainSceneIndex, "main", scene => MainScene.Build(scene, content, settings));

@@ -8,5 +8,16 @@ public partial class world_stats
     public int variety = -1;
     public int WatchAdCode = 1;
 
+    /// <summary>Seconds until the next advertisement is allowed.</summary>
+    public int ADdelay;
+    /// <summary>1 while the advertising delay runs.</summary>
+    public int ADdelay_onoff;
+
     public void InitWatchCode() { }
+
+    /// <summary>The delay runs exactly while time is left of it.</summary>
+    public void check_addelay()
+    {
+        ADdelay_onoff = ADdelay > 0 ? 1 : 0;
+    }
 }

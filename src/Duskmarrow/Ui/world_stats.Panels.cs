@@ -1,18 +1,151 @@
-using System.Collections;
 using Duskmarrow.Engine;
 
 namespace Duskmarrow;
 
 public partial class world_stats
 {
-    /// <summary>The number of the open main panel; 0 when only the heads-up display shows.</summary>
+    /// <summary>Main panels by number.</summary>
+    public List<GameObject> ui_arr = new();
+    /// <summary>Sub-panels by number, shown inside the NPC dialogue (12) or the repair dialogue (35).</summary>
+    public List<GameObject> ui_arr_sub = new();
+    /// <summary>1 while a panel is open, 0 after one closed; the back key reads it.</summary>
     public int ui_navi;
+    /// <summary>Interface sounds by number.</summary>
+    public List<AudioClip> sound_menu = new();
+    public List<GameObject> help_tab = new();
+    public List<GameObject> help_tab_btn = new();
+    /// <summary>Alternative layouts of the heads-up display.</summary>
+    public List<GameObject> interface_arr = new();
+    public GameObject? drinkbtn;
+    public GameObject? new_zombie_alarm;
 
-    public void effect_start() { }
+    public void ui_enter(int a)
+    {
+        if (a >= 2) ui_clear();
+        switch (a)
+        {
+            case 14:
+                ShowPanel(14); ShowPanel(15); ShowPanel(16);
+                check_inven_button(0);
+                break;
+            case 15:
+                ShowPanel(15); ShowPanel(16);
+                check_inven_button(1);
+                break;
+            case 17:
+                ShowPanel(17); ShowPanel(14);
+                check_invenprice();
+                break;
+            case 19:
+                ShowPanel(19);
+                h.script._player_stats.check_player_stats();
+                break;
+            case 23:
+                break;
+            default:
+                ShowPanel(a);
+                if (a == 5) h.script._store_stats.check_sot_button();
+                if (IsShop(a)) ShowPanel(15);
+                break;
+        }
+        ui_navi = 1;
+    }
 
-    public void ui_enter(int num) { }
+    public void ui_exit(int a)
+    {
+        HidePanel(a);
+        if (a is >= 14 and <= 17) { HidePanel(14); HidePanel(15); HidePanel(16); }
+        else if (IsShop(a)) HidePanel(15);
+        if (a >= 2) ui_navi = 0;
+    }
 
-    public void ui_enter_with_sound(int num) { }
+    public void ui_clear()
+    {
+        for (int i = 0; i < ui_arr.Count; i++) ui_exit(i);
+    }
 
-    public void ui_clear() { }
+    public void ui_enter_with_sound(int a)
+    {
+        NativeBridge.Call("hapticFeedback", "");
+        sound_play(0);
+        ui_enter(a);
+        if (a != 25) return;
+        new_zombie_alarm?.SetActive(false);
+        if (singletone.Instance.On_tutorial == 5)
+        {
+            var tuto = h.script._tuto;
+            if (tuto.tutorial_arr.Count > 5) tuto.tutorial_arr[5].tuto_completed = 1;
+            effect_success();
+            tuto.check_tutorial();
+            locks?.SetActive(false);
+            gooutGo?.SetActive(true);
+            var prefs = EngineHost.current!.platform.prefs;
+            prefs.SetInt("unlock", 1);
+            prefs.Save();
+        }
+    }
+
+    public void ui_enter_with_talk(int a)
+    {
+        NativeBridge.Call("hapticFeedback", "");
+        sound_play(3);
+        ui_enter(a);
+    }
+
+    public void ui_exit_with_sound(int a)
+    {
+        NativeBridge.Call("hapticFeedback", "");
+        sound_play(1);
+        ui_exit(a);
+    }
+
+    public void ui_sub_enter(int a)
+    {
+        foreach (var s in ui_arr_sub) s.SetActive(false);
+        if (a >= 0 && a < ui_arr_sub.Count) ui_arr_sub[a].SetActive(true);
+    }
+
+    public void sound_play(int a)
+    {
+        if (a < 0 || a >= sound_menu.Count) return;
+        gameObject.GetComponent<AudioSource>()?.PlayOneShot(sound_menu[a]);
+    }
+
+    public void btn_help_tab(int a)
+    {
+        foreach (var p in help_tab) p.SetActive(false);
+        foreach (var t in help_tab_btn) t.SetActive(false);
+        if (a >= 0 && a < help_tab.Count) help_tab[a].SetActive(true);
+        if (a >= 0 && a < help_tab_btn.Count) help_tab_btn[a].SetActive(true);
+        sound_play(2);
+    }
+
+    public void interface_btn(int a)
+    {
+        switch (a)
+        {
+            case 0: ShowLayout(1); break;
+            case 1: ShowLayout(2); break;
+            case 2: ui_clear(); break;
+        }
+    }
+
+    private void ShowLayout(int n)
+    {
+        foreach (var l in interface_arr) l.SetActive(false);
+        if (n < interface_arr.Count) interface_arr[n].SetActive(true);
+    }
+
+    // The shops sell into the pocket, so the pocket stands beside them.
+    private static bool IsShop(int a) => a is 7 or 8 or 10 or 22;
+
+    private void ShowPanel(int a)
+    {
+        if (a >= 0 && a < ui_arr.Count) ui_arr[a].SetActive(true);
+    }
+
+    private void HidePanel(int a)
+    {
+        if (a >= 0 && a < ui_arr.Count) ui_arr[a].SetActive(false);
+    }
 }

@@ -5,14 +5,31 @@ namespace Duskmarrow;
 /// <summary>The action button: a press acts at once and, held, keeps swinging; a release stops the swings unless automatic attack runs.</summary>
 public sealed class chr_action : MonoBehaviour, IPointerDownHandler, IPointerUpHandler
 {
-    public void OnPointerDown(PointerEventData e) => Press();
-    public void OnPointerUp(PointerEventData e) => Release();
+    private static readonly Color PressedTint = new(0.72f, 0.72f, 0.72f);
+    private Image? _image;
+    private Color _normal = Color.white;
+
+    public override void Awake()
+    {
+        _image = GetComponent<Image>();
+        if (_image != null) _normal = _image.color;
+    }
+
+    public void OnPointerDown(PointerEventData e) { Press(); Tint(true); }
+    public void OnPointerUp(PointerEventData e) { Release(); Tint(false); }
+
+    // The button darkens while held, whatever the pictures say, so a press is always felt.
+    private void Tint(bool held)
+    {
+        if (_image == null) return;
+        _image.color = held ? new Color(_normal.r * PressedTint.r, _normal.g * PressedTint.g, _normal.b * PressedTint.b, _normal.a) : _normal;
+    }
 
     public override void Update()
     {
         // Space, J and a gamepad's A stand for the button on the desktop.
-        if (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.J) || Input.GetKeyDown(KeyCode.GamepadA)) Press();
-        if (Input.GetKeyUp(KeyCode.Space) || Input.GetKeyUp(KeyCode.J) || Input.GetKeyUp(KeyCode.GamepadA)) Release();
+        if (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.J) || Input.GetKeyDown(KeyCode.GamepadA)) { Press(); Tint(true); }
+        if (Input.GetKeyUp(KeyCode.Space) || Input.GetKeyUp(KeyCode.J) || Input.GetKeyUp(KeyCode.GamepadA)) { Release(); Tint(false); }
     }
 
     private static void Press()

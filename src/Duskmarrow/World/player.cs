@@ -112,7 +112,7 @@ public partial class player : MonoBehaviour
 
     public void cart_set()
     {
-        int use = 0; // CART_SEAM
+        int use = W.use_cart;
         anim_cart = use >= 0 && use < cart_object.Count ? cart_object[use].GetComponent<Animator>() : null;
     }
 
@@ -122,12 +122,12 @@ public partial class player : MonoBehaviour
         if (coll == 1)
         {
             if (coll_num > 25 || coll_num == 15) W.ui_enter_with_sound(coll_num);
-            else W.ui_enter_with_sound(coll_num);
+            else W.ui_enter_with_talk(coll_num);
             return;
         }
         if (coll == 2)
         {
-            W.move_spot(spot_stats);
+            move_spot(spot_stats);
             return;
         }
         if (W.chr_attackstop == 0)
@@ -136,7 +136,7 @@ public partial class player : MonoBehaviour
             int which = h.script._player_stats.randomint(0, 2);
             atk_active();
             anim.SetTrigger(which == 0 ? "attack_0" : "attack_1");
-            // SOUND_SEAM
+            W.sound_play(which == 0 ? 15 : 16);
         }
         W.attack_on = 1;
         if (AutoAllowed) playerState = PLAYERSTATE.ATTACK;

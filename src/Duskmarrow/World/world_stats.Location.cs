@@ -5,7 +5,6 @@ namespace Duskmarrow;
 public partial class world_stats
 {
     /// <summary>0..10 the outdoor areas, 22 inside the home (he heals), 20 and 21 the other home locations.</summary>
-    public int playerGPS;
     public int playerGPS_target;
     public List<GameObject> minimee = new();
     public List<Image> hud_bar = new();

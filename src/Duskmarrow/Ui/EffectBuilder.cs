@@ -1,0 +1,80 @@
+using System.Numerics;
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+/// <summary>Builds the six feedback objects over every panel; object 1 is the message strip near the top centre.</summary>
+public static class EffectBuilder
+{
+    public const int Count = 6;
+    public const int StripObject = 1;
+
+    public static void Build(world_stats world, RectTransform root)
+    {
+        var layer = UiKit.Fill(root, "Effects");
+        world.effect_object_arr = new List<GameObject>();
+        for (int i = 0; i < Count; i++)
+        {
+            var rt = UiKit.Fill(layer, $"effect_object_{i}");
+            rt.gameObject.AddComponent<Animator>();
+            var fx = rt.gameObject.AddComponent<FeedbackEffect>();
+            if (i == StripObject) Strip(world, rt, fx);
+            else Pictures(rt, fx);
+            world.effect_object_arr.Add(rt.gameObject);
+        }
+    }
+
+    private static void Pictures(RectTransform rt, FeedbackEffect fx)
+    {
+        var flash = UiKit.Fill(rt, rt.gameObject.name + "_flash");
+        fx.flash = UiKit.Backdrop(flash, Color.clear, 0);
+        fx.flash.raycastTarget = false;
+
+        var pop = UiKit.Pinned(rt, rt.gameObject.name + "_pop", new Vector2(0.5f), new Vector2(0, 40), new Vector2(520, 300));
+        fx.pop = Hidden(pop);
+        var icon = UiKit.Pinned(pop, rt.gameObject.name + "_icon", new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(170, 170));
+        fx.icon = icon.gameObject.AddComponent<Image>();
+        fx.icon.raycastTarget = false;
+        var caption = UiKit.Rect(pop, rt.gameObject.name + "_caption", Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(0, 90));
+        fx.caption = UiKit.Label(caption, "", 46, UiKit.PaperLight, bold: true);
+        fx.caption.outline = UiKit.Ink;
+
+        var banner = UiKit.Pinned(rt, rt.gameObject.name + "_banner", new Vector2(0.5f), new Vector2(0, 60), new Vector2(760, 140));
+        fx.banner = Hidden(banner);
+        var face = UiKit.Card(banner, UiKit.Ochre, 30, 5);
+        var text = UiKit.Inset(face, rt.gameObject.name + "_banner_text", 12);
+        fx.bannerText = UiKit.Label(text, "", 58, UiKit.PaperLight, bold: true);
+        fx.bannerText.outline = UiKit.Ink;
+        NoPresses(rt);
+    }
+
+    private static void Strip(world_stats world, RectTransform rt, FeedbackEffect fx)
+    {
+        var band = UiKit.Pinned(rt, "system_message", new Vector2(0.5f, 1), new Vector2(0, -112), new Vector2(860, 72));
+        fx.strip = Hidden(band);
+        fx.stripRect = band;
+        fx.stripHome = band.anchoredPosition;
+        UiKit.Backdrop(band, new Color(0.17f, 0.13f, 0.2f, 0.84f), 36);
+        var edge = UiKit.Rect(band, "system_message_edge", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(-60, 3));
+        UiKit.Backdrop(edge, new Color(0.83f, 0.64f, 0.35f, 0.8f), 2);
+        var text = UiKit.Inset(band, "effect_text", 10);
+        text.sizeDelta = new Vector2(-48, -8);
+        world.effect_text = UiKit.Label(text, "", 30, UiKit.PaperLight);
+        world.effect_text.outline = UiKit.Ink;
+        NoPresses(rt);
+    }
+
+    private static CanvasGroup Hidden(RectTransform rt)
+    {
+        var g = rt.gameObject.AddComponent<CanvasGroup>();
+        g.alpha = 0;
+        g.interactable = false;
+        g.blocksRaycasts = false;
+        return g;
+    }
+
+    private static void NoPresses(RectTransform rt)
+    {
+        foreach (var g in rt.gameObject.GetComponentsInChildren<Graphic>(includeInactive: true)) g.raycastTarget = false;
+    }
+}

@@ -1,0 +1,22 @@
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+/// <summary>Builds the whole interface of the main scene: the heads-up display, every panel, the feedback effects and the language manager.</summary>
+public static class GameUi
+{
+    public static Canvas Build(world_stats world, GameContent content)
+    {
+        UiKit.sprites = content.sprites;
+        var canvas = HudBuilder.Build(world);
+        PanelBuilder.Build(world, world.SubUI, PanelLayout.Load(content.contentDir));
+        EffectBuilder.Build(world, (RectTransform)canvas.transform);
+        world.sound_menu = GameSounds.Get().ui.ToList();
+
+        var language = new GameObject("ZombieLocationManager");
+        var swapper = language.AddComponent<ImageLacation>();
+        language.AddComponent<ZombieLocationManager>().m_setImage = swapper;
+        world.m_setImage = swapper;
+        return canvas;
+    }
+}

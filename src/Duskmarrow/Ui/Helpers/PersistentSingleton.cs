@@ -1,0 +1,45 @@
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+/// <summary>
+/// A component of which the process holds one. The first to exist is remembered; any later one
+/// removes its own object, so a scene that brings a second copy keeps the first.
+/// </summary>
+public class PersistentSingleton<T> : MonoBehaviour where T : Component, new()
+{
+    private static T? _instance;
+
+    /// <summary>True while the instance's object is meant to outlive scene loads.</summary>
+    public bool keptAcrossScenes { get; private set; }
+
+    public static T Instance
+    {
+        get
+        {
+            if (_instance != null && _instance.destroyed) _instance = null;
+            if (_instance == null) _instance = Scene.active?.FindFirst<T>();
+            if (_instance == null)
+            {
+                var go = new GameObject(typeof(T).Name);
+                _instance = go.AddComponent<T>();
+                if (_instance is PersistentSingleton<T> p) p.keptAcrossScenes = true;
+            }
+            return _instance;
+        }
+    }
+
+    public override void Awake()
+    {
+        keptAcrossScenes = true;
+        if (_instance != null && !_instance.destroyed && !ReferenceEquals(_instance, this))
+        {
+            GameObject.Destroy(gameObject);
+            return;
+        }
+        _instance = this as T;
+    }
+
+    /// <summary>Only a new game forgets the instance of the last one.</summary>
+    internal static void Forget() => _instance = null;
+}

@@ -1,0 +1,21 @@
+using Duskmarrow.Engine;
+
+namespace Duskmarrow.Tests.Ui;
+
+/// <summary>A booted game past its start-up with no panel open, and questions about what it shows.</summary>
+internal static class UiTestGame
+{
+    public static HeadlessGame Ready(HeadlessOptions? options = null)
+    {
+        var game = HeadlessGame.Boot(options);
+        game.Frames(6);
+        game.world.ui_clear();
+        game.Frames(1);
+        return game;
+    }
+
+    public static int[] OpenPanels(this HeadlessGame game) =>
+        Enumerable.Range(0, game.world.ui_arr.Count).Where(i => game.world.ui_arr[i].activeSelf).ToArray();
+
+    public static RecordingAudioOutput Audio(this HeadlessGame game) => (RecordingAudioOutput)game.host.platform.audio;
+}
