@@ -57,6 +57,12 @@ public static class PanelBuilder
             var close = UiKit.Pinned(window, name + "_close", new Vector2(1, 1), new Vector2(16, 16), new Vector2(64, 64));
             UiKit.IconButton(close, "icon_close", "X", UiKit.Brick, () => world.ui_exit_with_sound(number));
         }
+        if (spec.body.Length > 0)
+        {
+            var body = UiKit.Rect(content, name + "_body", new Vector2(0, 0.3f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero);
+            var label = UiKit.Localized(body, spec.body, 26, UiKit.Ink, TextAnchor.UpperLeft);
+            label.wrap = true;
+        }
         if (spec.slots is { } grid) SlotWells(content, name, grid, spec.width - 56, spec.height - 120);
         if (spec.number == 34) LeaveButtons(world, content);
         return root;

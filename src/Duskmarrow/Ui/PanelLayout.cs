@@ -40,7 +40,11 @@ public sealed class PanelLayout
     /// <summary>Every text key the panels show, for the check that each language has them.</summary>
     public IEnumerable<string> Keys()
     {
-        foreach (var p in panels) if (p.title.Length > 0) yield return p.title;
+        foreach (var p in panels)
+        {
+            if (p.title.Length > 0) yield return p.title;
+            if (p.body.Length > 0) yield return p.body;
+        }
         foreach (var s in subPanels) { yield return s.speaker; yield return s.line; }
     }
 }
@@ -60,6 +64,8 @@ public sealed class PanelSpec
     public bool dim = true;
     /// <summary>Empty slot wells to draw, for the goods panels.</summary>
     public SlotGrid? slots;
+    /// <summary>Text key of a short explanation shown at the top of the content area, or "" for none.</summary>
+    public string body = "";
 }
 
 public sealed class SlotGrid
