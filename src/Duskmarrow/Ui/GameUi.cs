@@ -10,6 +10,9 @@ public static class GameUi
         UiKit.sprites = content.sprites;
         var canvas = HudBuilder.Build(world);
         PanelBuilder.Build(world, world.SubUI, PanelLayout.Load(content.contentDir));
+        ClockHud.Build(world, content);
+        SurvivalHud.Build(world, content);
+        ProgressionPanels.Build(world, content);
         EffectBuilder.Build(world, (RectTransform)canvas.transform);
         world.sound_menu = GameSounds.Get().ui.ToList();
 
