@@ -1,9 +1,12 @@
 namespace Duskmarrow;
 
-/// <summary>content/town/street.json: the street's ends, its layers and pieces; every picture it names must exist.</summary>
+/// <summary>content/town/street.json: the floors, layers, pieces and destinations; every picture it names must exist.</summary>
 internal static class TownFile
 {
     public const string Relative = "town/street.json";
+
+    /// <summary>The highest destination a teleport addresses (the home) decides the least count.</summary>
+    public const int MinSpots = 78;
 
     public static TownLayout Load(string contentDir, SpriteCatalog sprites)
     {
@@ -12,10 +15,28 @@ internal static class TownFile
         if (!(town.left < town.right)) throw c.Fail(null, $"left {town.left} must be below right {town.right}");
         if (town.spawnX < town.left || town.spawnX > town.right)
             throw c.Fail(null, $"spawnX {town.spawnX} lies outside the street ({town.left}..{town.right})");
+        for (var i = 0; i < town.rooms.Count; i++)
+            if (!(town.rooms[i].left < town.rooms[i].right)) throw c.Fail($"room {i} (\"{town.rooms[i].name}\")", "left must be below right");
         for (var i = 0; i < town.layers.Count; i++)
             c.Sprite($"layer {i} (\"{town.layers[i].name}\")", "sprite", town.layers[i].sprite);
+        var names = new HashSet<string>();
         for (var i = 0; i < town.pieces.Count; i++)
-            c.Sprite($"piece {i} (\"{town.pieces[i].name}\")", "sprite", town.pieces[i].sprite);
+        {
+            var p = town.pieces[i];
+            var entry = $"piece {i} (\"{p.name}\")";
+            if (p.sprite.Length > 0) c.Sprite(entry, "sprite", p.sprite);
+            if (!names.Add(p.name)) throw c.Fail(entry, "shares its name with an earlier piece; places are found by name");
+            if (p.zoneWidth < 0 || p.zoneHeight < 0) throw c.Fail(entry, "has a negative zone");
+            if (p.tag == "spot" && (p.spot_num < 0 || p.spot_num >= town.spotCount))
+                throw c.Fail(entry, $"sends the man to destination {p.spot_num}, which does not exist (0..{town.spotCount - 1})");
+        }
+        if (town.spotCount < MinSpots) throw c.Fail(null, $"spotCount {town.spotCount} is below {MinSpots}");
+        var ids = new HashSet<int>();
+        foreach (var s in town.spots)
+        {
+            if (s.id < 0 || s.id >= town.spotCount) throw c.Fail($"spot {s.id}", $"lies outside 0..{town.spotCount - 1}");
+            if (!ids.Add(s.id)) throw c.Fail($"spot {s.id}", "is listed twice");
+        }
         return town;
     }
 }

@@ -43,8 +43,9 @@ public static class MainScene
         effects.AddComponent<AudioSource>();
         world.effect_sound_object = effects;
 
-        TownBuilder.Build(content.town, content.sprites, camera);
+        var spots = TownBuilder.Build(content.town, content.sprites, camera);
         var man = PlayerBuilder.Build(content.town, content.sprites);
+        man.spot_object = spots;
         registry._player = man;
         world.player = man.gameObject;
         cam.transform.position = new Vector3(man.transform.position.X, man.transform.position.Y + world_stats.CameraOffset(16f / 9f), 0);

@@ -15,7 +15,7 @@ public class PlaceAndTeleportTests
         man.spot_object = Enumerable.Range(0, 80).Select(i =>
         {
             var spot = new GameObject($"spot_{i}");
-            spot.transform.position = new Vector3(100 + i * 2, PlayerBuilder.BodyHeight, 0);
+            spot.transform.position = new Vector3(300 + i * 2, PlayerBuilder.BodyHeight, 0);
             return spot;
         }).ToList();
         game.Frames(1);

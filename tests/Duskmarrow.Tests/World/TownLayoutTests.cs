@@ -1,0 +1,90 @@
+using System.Numerics;
+using Duskmarrow.Engine;
+
+namespace Duskmarrow.Tests.World;
+
+public class TownLayoutTests
+{
+    private static HeadlessGame Ready()
+    {
+        var game = HeadlessGame.Boot();
+        game.Frames(8);
+        game.world.ui_clear();
+        game.Frames(1);
+        return game;
+    }
+
+    [Fact]
+    public void Every_place_that_arms_a_panel_stands_in_the_town_as_a_touchable_zone()
+    {
+        var game = Ready();
+        foreach (var name in player.Places.Keys)
+        {
+            var go = GameObject.FindAny(name);
+            Assert.True(go != null, $"the town has no {name}");
+            Assert.Equal("npc", go!.tag);
+            Assert.True(go.GetComponent<BoxCollider2D>() is { isTrigger: true }, $"{name} has no trigger zone");
+        }
+    }
+
+    [Fact]
+    public void Every_destination_the_teleports_use_stands_on_a_floor_clear_of_the_camera_edges()
+    {
+        var game = Ready();
+        var town = GameContentCache.Get(GamePaths.ContentDir, GamePaths.ArtDir).town;
+        var floors = new List<(float l, float r)> { (town.left, town.right) };
+        floors.AddRange(town.rooms.Select(r => (r.left, r.right)));
+        var spots = game.registry._player.spot_object;
+        Assert.True(spots.Count >= 78);
+        var used = store_stats.MapDestinations.Append(store_stats.HomeDestination).Append(2).Append(23)
+            .Concat(town.pieces.Where(p => p.tag == "spot").Select(p => p.spot_num));
+        // A man set down inside a camera-edge zone would leave the camera behind where he was.
+        float edge = TownBuilder.CameraEdge + 0.15f;
+        foreach (int id in used)
+        {
+            float x = spots[id].transform.position.X;
+            Assert.True(floors.Any(f => x > f.l + edge && x < f.r - edge), $"destination {id} at {x} is not on a floor clear of its edges");
+        }
+    }
+
+    [Fact]
+    public void The_home_door_takes_him_inside_where_he_is_at_home_and_the_inner_door_brings_him_back()
+    {
+        var game = Ready();
+        var man = game.registry._player;
+        var door = GameObject.Find("door_home")!;
+        man.transform.position = new Vector3(door.transform.position.X, PlayerBuilder.BodyHeight, 0);
+        game.Frames(2);
+        Assert.Equal(2, man.coll);
+        game.Tap(KeyCode.Space);
+        game.Frames(5);
+        Assert.Equal(22, game.world.playerGPS);
+        Assert.InRange(man.transform.position.X, 101f, 107f);
+
+        var exit = GameObject.Find("door_living_out")!;
+        man.transform.position = new Vector3(exit.transform.position.X, man.transform.position.Y, 0);
+        game.Frames(2);
+        game.Tap(KeyCode.Space);
+        game.Frames(5);
+        Assert.Equal(0, game.world.playerGPS);
+        Assert.InRange(man.transform.position.X, -3.5f, 3f);
+    }
+
+    [Fact]
+    public void Walking_into_the_junk_buyer_arms_the_junk_shop_and_walking_away_re_arms_the_swing()
+    {
+        var game = Ready();
+        var man = game.registry._player;
+        var buyer = GameObject.Find("01_buyer_h2")!.transform.position.X;
+        game.Hold(KeyCode.D);
+        for (int f = 0; f < 300 && man.transform.position.X < buyer; f++) game.Frames(1);
+        game.Release(KeyCode.D);
+        game.Frames(2);
+        Assert.Equal(1, man.coll);
+        Assert.Equal(17, man.coll_num);
+        game.Hold(KeyCode.A);
+        game.Seconds(1.5);
+        game.Release(KeyCode.A);
+        Assert.Equal(0, man.coll);
+    }
+}
