@@ -51,6 +51,6 @@ public static class MainScene
         cam.transform.position = new Vector3(man.transform.position.X, man.transform.position.Y + world_stats.CameraOffset(16f / 9f), 0);
 
         GameUi.Build(world, content);
-        ControlsBuilder.Wire(man);
+        ControlsBuilder.Wire(man, world, content.sprites);
     }
 }

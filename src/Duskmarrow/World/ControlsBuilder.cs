@@ -6,7 +6,7 @@ namespace Duskmarrow;
 /// <summary>Makes the HUD's stick and action button drive the man.</summary>
 public static class ControlsBuilder
 {
-    public static void Wire(player man)
+    public static void Wire(player man, world_stats world, SpriteCatalog sprites)
     {
         var stick = GameObject.FindAny("joystick_base") ?? throw new InvalidOperationException("The HUD has no joystick_base.");
         var knob = GameObject.FindAny("joystick_knob") ?? throw new InvalidOperationException("The HUD has no joystick_knob.");
@@ -28,5 +28,10 @@ public static class ControlsBuilder
         // The action button acts on press, not on click: a plain button there would take the press first.
         if (action.GetComponent<Button>() is { } plain) plain.enabled = false;
         action.AddComponent<chr_action>();
+        // The button's face tells what it will do: swing, open the place, or travel.
+        world.actionbutton_icon = action;
+        world.action_icon = new[] { "btn_action", "btn_action_talk", "btn_action_go" }
+            .Where(sprites.Has).Select(sprites.Get).ToList();
+        if (world.action_icon.Count < 3) world.action_icon.Clear();
     }
 }
