@@ -9,6 +9,7 @@ public static class BenchMain
         bool skipWindow = args.Contains("--no-window");
         HeadlessFrames.Run();
         StoreWrites.Run();
+        ClockTick.Run();
         if (!skipWindow) WindowFigures.Run();
         return 0;
     }

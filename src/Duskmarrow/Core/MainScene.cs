@@ -52,5 +52,7 @@ public static class MainScene
 
         GameUi.Build(world, content);
         ControlsBuilder.Wire(man, world, content.sprites);
+        MapPanel.Build(world, registry._store_stats);
+        BagViews.Build(world, registry._store_stats, registry._inven_stats, world.SubUI);
     }
 }

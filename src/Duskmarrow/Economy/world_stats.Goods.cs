@@ -14,7 +14,4 @@ public partial class world_stats
     public GameObject? lockTwo;
     public GameObject? lockTwoBtn;
 
-    public void check_pocket() { }
-    public void check_inven() { }
-    public void check_cart() { }
 }

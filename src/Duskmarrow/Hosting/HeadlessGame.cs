@@ -87,6 +87,17 @@ public sealed class HeadlessGame
         Frames(1);
     }
 
+    /// <summary>Boots a game whose day clock never ticks, for tests of what the start-up alone loads and saves.</summary>
+    public static HeadlessGame BootStill(HeadlessOptions? options = null)
+    {
+        var g = Boot(options);
+        // The clock starts at the end of the fourth frame and ticks one frame later.
+        g.Frames(3);
+        g.world.StopCoroutine("time_status");
+        g.Frames(2);
+        return g;
+    }
+
     public void Pause() => host.NotifyPause(true);
     public void Resume() => host.NotifyPause(false);
     public void Focus(bool focused) => host.NotifyFocus(focused);

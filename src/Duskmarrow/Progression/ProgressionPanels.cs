@@ -1,3 +1,4 @@
+using System.Numerics;
 using Duskmarrow.Engine;
 
 namespace Duskmarrow;
@@ -5,5 +6,50 @@ namespace Duskmarrow;
 /// <summary>The status panel and the quest panel.</summary>
 public static class ProgressionPanels
 {
-    public static void Build(world_stats world, GameContent content) { }
+    public const int QuestPanel = 18;
+    public const int StatusPanel = 19;
+
+    public static void Build(world_stats world, GameContent content)
+    {
+        // The registry publishes itself only when the scene wakes; the components sit on the controller's object.
+        var stats = world.GetComponent<player_stats>()!;
+        stats.apply_settings(content.tables.player);
+        StatusPanelBuilder.Build(world, stats, world.GetComponent<store_stats>()!, PanelBuilder.ContentOf(world.ui_arr[StatusPanel]));
+        QuestPanelBuilder.Build(world, world.GetComponent<quest_stats>()!, content, PanelBuilder.ContentOf(world.ui_arr[QuestPanel]));
+    }
+
+    /// <summary>A bar in the art's frame whose near-white fill is tinted; returns the fill.</summary>
+    internal static Image Gauge(RectTransform rt, Color tint)
+    {
+        if (UiKit.HasSprite("bar_frame")) { var f = UiKit.Picture(rt, "bar_frame", UiKit.Night); f.preserveAspect = false; f.raycastTarget = false; }
+        else UiKit.Backdrop(rt, UiKit.Night, rt.sizeDelta.Y / 2).raycastTarget = false;
+        var fillRt = UiKit.Fill(rt, rt.gameObject.name + "_fill");
+        Image fill;
+        if (UiKit.HasSprite("bar_fill")) { fill = UiKit.Picture(fillRt, "bar_fill", tint); fill.preserveAspect = false; fill.color = tint; }
+        else { fillRt.sizeDelta = new Vector2(-6, -6); fill = UiKit.Backdrop(fillRt, tint, rt.sizeDelta.Y / 2 - 3); }
+        fill.filled = true;
+        fill.fillMethod = ImageFillMethod.Horizontal;
+        fill.fillAmount = 0;
+        fill.raycastTarget = false;
+        return fill;
+    }
+
+    /// <summary>A picture of the art, or a small rounded shape when it is missing.</summary>
+    internal static GameObject Icon(Transform parent, string name, string sprite, Vector2 at, Vector2 position, float size, Color fallback)
+    {
+        var rt = UiKit.Pinned(parent, name, at, position, new Vector2(size, size));
+        UiKit.Picture(rt, sprite, fallback, size / 2).raycastTarget = false;
+        return rt.gameObject;
+    }
+
+    /// <summary>Finds a descendant by name, shown or hidden.</summary>
+    internal static Transform? FindDeep(Transform root, string name)
+    {
+        foreach (var c in root.children)
+        {
+            if (c.name == name) return c;
+            if (FindDeep(c, name) is { } hit) return hit;
+        }
+        return null;
+    }
 }

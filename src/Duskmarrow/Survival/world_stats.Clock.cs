@@ -12,19 +12,147 @@ public partial class world_stats
     public int day;
     /// <summary>[0] the moving day dot; [1] start, [2] end, [3] evening, [4] night, [5] deep-night markers.</summary>
     public List<GameObject> time_dot = new();
-    /// <summary>The day's phase: 0 morning, 1 day, 2 evening, 3 deep night.</summary>
+    /// <summary>The day's phase: 0 day, 1 evening, 2 night, 3 deep night.</summary>
     public int time_stats;
 
-    public void day_reset() { }
+    /// <summary>The sky picture and its day (0), evening (1) and night (2) looks; deep night keeps the night sky.</summary>
+    public GameObject? BG;
+    public List<Sprite> BG_arr = new();
+    /// <summary>The street's darkening in deep night; home stays lit.</summary>
+    public GameObject? deepnight;
+    /// <summary>Places that open at night: their markers show from evening on.</summary>
+    public List<GameObject> icon_night_open = new();
+    /// <summary>People and things that are out only at night.</summary>
+    public List<GameObject> tmp_night_arr = new();
+    /// <summary>Daytime people: the first four are always out by day, the others some days.</summary>
+    public List<GameObject> tmp_npc_arr = new();
+    /// <summary>Entrance icons of the places open by day.</summary>
+    public List<GameObject> tmp_inicon_arr = new();
+    /// <summary>Junk that comes back some days, safes that come back some days, and objects that come back every day.</summary>
+    public List<GameObject> tmp_object_arr = new();
+    public List<GameObject> tmp_safe_arr = new();
+    public List<GameObject> object_arr = new();
+    public Text? text_day;
+    public GameObject? npc_buy_food_boy;
+    public GameObject? npc_coin_to_gems;
+    /// <summary>The advertising delay's display.</summary>
+    public GameObject? addelay_frame;
+    public Text? text_addelay;
+    /// <summary>[0], [1] the two drink advertisement buttons; [2] the free-coins offer.</summary>
+    public List<GameObject> watchadbtn = new();
+
+    /// <summary>How far the day dot moves each tick, in world units.</summary>
+    public const float DotStep = 0.0015f;
+    public const int InsideHome = 22;
+    public const int HomeYard = 20;
+    public const int HomeDoor = 21;
+    /// <summary>Where a day that ends at the home's door puts the man: inside.</summary>
+    public const int DoorDaySpot = 23;
 
     /// <summary>The per-second clock: one frame, one tick, one second, for as long as the scene runs.</summary>
     public IEnumerator time_status()
     {
-        yield break;
+        while (true)
+        {
+            if (gameObject == null || gameObject.destroyed) yield break;
+            yield return null;
+            if (time_onoff)
+            {
+                time_status_value();
+                time_day_value();
+            }
+            // The delay counts down even while the day stands still (a night out, a collapse).
+            if (ADdelay_onoff == 1)
+            {
+                ADdelay -= 1;
+                check_addelay();
+            }
+            yield return new WaitForSeconds(1f);
+        }
     }
 
+    /// <summary>The survival part of one tick: health by place, the wife's needs, the attack boost, the machines; then the three saves.</summary>
+    public void time_status_value()
+    {
+        var r = h.script;
+        var stats = r._player_stats;
+        if (playerGPS == InsideHome)
+        {
+            ShowAt(gage_up, 0, true);
+            player_HP += 1.8f;
+        }
+        else
+        {
+            ShowAt(gage_up, 0, false);
+            if (playerGPS != HomeYard && playerGPS != HomeDoor && player_HP > 0 && !r._AD.isWatchingAds)
+                player_HP -= stats.itemeffect_helth ? 0.21f : 0.28f;
+        }
+
+        if (zombie_stats[0] != 7)
+        {
+            zombie_water -= 0.045f;
+            zombie_food -= 0.03f;
+        }
+
+        if (stats.atk_plus_onoff >= 1)
+        {
+            stats.atk_plustime -= 1;
+            stats.check_atkplus();
+        }
+
+        var repaired = r._tuto.repair_machine;
+        var machines = r._all_stats.machine_arr;
+        if (repaired[0] == 1) gold += machines[0].num[machine_level[0]];
+        if (repaired[1] == 1) drug += machines[1].num[machine_level[1]];
+        if (repaired[2] == 1) generator += 1.0f;
+
+        check_PlayerhelthData();
+        Save_systemdata();
+        check_moneyData();
+    }
+
+    /// <summary>A developer's action: plenty of every currency.</summary>
+    public void test_day_reset()
+    {
+        gold += 100000;
+        drug += 5000;
+        dia += 30;
+        check_moneyData();
+    }
+
+    /// <summary>The free-coins offer: once its wait is over it shows, unless a drink advertisement is on offer.</summary>
     public IEnumerator coinsCountTimer()
     {
-        yield break;
+        while (true)
+        {
+            if (gameObject == null || gameObject.destroyed) yield break;
+            if (coins_time > 0) coins_time -= 1;
+            else if (Shown(watchadbtn, 0) || Shown(watchadbtn, 1))
+            {
+                ShowAt(watchadbtn, 2, false);
+                coins_time = 10;
+            }
+            else ShowAt(watchadbtn, 2, true);
+            yield return new WaitForSeconds(1f);
+        }
+    }
+
+    private static bool Shown(List<GameObject> objects, int i) => i < objects.Count && objects[i] != null && objects[i].activeInHierarchy;
+
+    private static void ShowAt(List<GameObject> objects, int i, bool shown)
+    {
+        if (i < objects.Count && objects[i] != null) objects[i].SetActive(shown);
+    }
+
+    private static void ShowAll(List<GameObject> objects, bool shown)
+    {
+        foreach (var o in objects) o?.SetActive(shown);
+    }
+
+    private void ShowSky(int look)
+    {
+        if (BG == null || look >= BG_arr.Count) return;
+        if (BG.GetComponent<SpriteRenderer>() is { } r) r.sprite = BG_arr[look];
+        else if (BG.GetComponent<Image>() is { } img) img.sprite = BG_arr[look];
     }
 }

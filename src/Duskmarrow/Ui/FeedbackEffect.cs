@@ -21,7 +21,7 @@ public sealed class FeedbackEffect : MonoBehaviour
     public Vector2 stripHome;
 
     /// <summary>The last animation played, for anyone who wants to know what the player just saw.</summary>
-    public string? lastPlayed { get; private set; }
+    public string? lastPlayed { get; internal set; }
 
     private readonly record struct Look(string? icon, Color iconColor, string? caption, Color? flash, float flashAlpha, bool banner, float hold);
 

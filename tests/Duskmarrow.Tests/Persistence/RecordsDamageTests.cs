@@ -2,12 +2,7 @@ namespace Duskmarrow.Tests.Persistence;
 
 public class RecordsDamageTests
 {
-    private static HeadlessGame Started()
-    {
-        var game = HeadlessGame.Boot();
-        game.Frames(5);
-        return game;
-    }
+    private static HeadlessGame Started() => HeadlessGame.BootStill();
 
     private static string Count(int n, string value = "7") => string.Join(",", Enumerable.Repeat(value, n));
 

@@ -6,9 +6,7 @@ public class RecordsLoadTests
 {
     private static HeadlessGame Started(IPreferenceStore? store = null)
     {
-        var game = HeadlessGame.Boot(new HeadlessOptions { prefs = store ?? new MemoryPreferenceStore() });
-        game.Frames(5);
-        return game;
+        return HeadlessGame.BootStill(new HeadlessOptions { prefs = store ?? new MemoryPreferenceStore() });
     }
 
     /// <summary>Puts a value other than the new game's into everything the loaders fill.</summary>

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+/// <summary>
+/// Puts the goods into the bag panels' wells: a picture and a count badge for each of the 30 scrap
+/// slots, a picture for each pocket slot, the 60 selection frames, the covers of the locked pocket
+/// sheets with their purchase buttons, the button groups and the drop dialog.
+/// </summary>
+public static class BagViews
+{
+    public static void Build(world_stats world, store_stats store, inven_stats goods, Transform dialogLayer)
+    {
+        store.target_inven = new List<GameObject>();
+        for (int i = 0; i < goods.inven_arr.Count; i++)
+        {
+            var well = Well(14, i);
+            var slot = goods.inven_arr[i];
+            slot.inven_object = Picture(well).gameObject;
+            var badge = UiKit.Pinned(well, well.name + "_count", new Vector2(1, 0), new Vector2(-2, 2), new Vector2(34, 20));
+            UiKit.Backdrop(badge, UiKit.Ink.WithAlpha(0.8f), 10).raycastTarget = false;
+            slot.inven_num_text = UiKit.Label(UiKit.Fill(badge, badge.name + "_text"), "0", 15, UiKit.PaperLight, bold: true);
+            slot.inven_num_object = badge.gameObject;
+            store.target_inven.Add(Selectable(well, store, i));
+        }
+        for (int i = 0; i < goods.pocket_arr.Count; i++)
+        {
+            var well = Well(15, i);
+            goods.pocket_arr[i].pocket_object = Picture(well).gameObject;
+            store.target_inven.Add(Selectable(well, store, 30 + i));
+        }
+        store.target_inven[0].SetActive(true);
+        Locks(world);
+        Buttons(world, store);
+        DropDialog(store, dialogLayer);
+    }
+
+    private static RectTransform Well(int panel, int i) =>
+        (RectTransform)(GameObject.FindAny($"ui_panel_{panel}_well_{i}") ?? throw new InvalidOperationException($"The bag has no well {i} in panel {panel}.")).transform;
+
+    private static Image Picture(RectTransform well)
+    {
+        var rt = UiKit.Inset(well, well.name + "_picture", 6);
+        var img = rt.gameObject.AddComponent<Image>();
+        img.preserveAspect = true;
+        img.raycastTarget = false;
+        return img;
+    }
+
+    /// <summary>The well itself takes the tap; its frame shows while it is the selection.</summary>
+    private static GameObject Selectable(RectTransform well, store_stats store, int index)
+    {
+        var frame = UiKit.Rect(well, well.name + "_target", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(6, 6));
+        UiKit.Backdrop(frame, UiKit.Ochre.WithAlpha(0.5f), 12).raycastTarget = false;
+        frame.gameObject.SetActive(false);
+        var tap = UiKit.Fill(well, well.name + "_tap");
+        var hit = tap.gameObject.AddComponent<Image>();
+        hit.color = Color.clear;
+        tap.gameObject.AddComponent<Button>().AddListener(() => store.click_target_inven(index));
+        return frame.gameObject;
+    }
+
+    /// <summary>Covers over pocket slots 10..19 and 20..29; each cover carries its sheet's purchase button.</summary>
+    private static void Locks(world_stats world)
+    {
+        var content = (RectTransform)GameObject.FindAny("ui_panel_15_content")!.transform;
+        world.lockOne = Cover(content, "lockOne", 10, world_stats.SecondSheetPrice, () => world.BuyPacketSheet(1)).gameObject;
+        var two = Cover(content, "lockTwo", 20, world_stats.ThirdSheetPrice, () => world.BuyPacketSheet(2));
+        world.lockTwo = two.gameObject;
+        world.lockTwoBtn = two.Find("lockTwo_buy")!.gameObject;
+        // The saved sheets decide which covers show; the records' loader set them before the views existed.
+        world.lockOne.SetActive(world.buy_pocket_sheet_data < 1);
+        world.lockTwo.SetActive(world.buy_pocket_sheet_data < 2);
+        world.lockTwoBtn.SetActive(world.buy_pocket_sheet_data == 1);
+    }
+
+    private static RectTransform Cover(RectTransform content, string name, int first, int price, Action buy)
+    {
+        var cover = UiKit.Fill(content, name);
+        for (int i = first; i < first + 10; i++)
+        {
+            var well = Well(15, i);
+            var shade = UiKit.Pinned(cover, $"{name}_{i}", new Vector2(0.5f), well.anchoredPosition, well.sizeDelta);
+            UiKit.Backdrop(shade, UiKit.Ink.WithAlpha(0.55f), 10);
+            var icon = UiKit.Inset(shade, shade.name + "_icon", shade.sizeDelta.X * 0.25f);
+            if (UiKit.HasSprite("icon_lock")) UiKit.Picture(icon, "icon_lock", UiKit.PaperLight);
+        }
+        // The purchase button sits across the middle of the sheet it opens.
+        float y = Well(15, first + 5).anchoredPosition.Y;
+        var btn = UiKit.Pinned(cover, name + "_buy", new Vector2(0.5f), new Vector2(0, y), new Vector2(240, 46));
+        UiKit.TextButton(btn, UiKit.Ochre, $"bag_unlock_{price}", 18, buy);
+        return cover;
+    }
+
+    /// <summary>The bag's drop button (group 0) and the pocket's (group 3); feeding and reviving fill groups 1 and 2.</summary>
+    private static void Buttons(world_stats world, store_stats store)
+    {
+        var bar = (RectTransform)GameObject.FindAny("ui_panel_16_content")!.transform;
+        world.inven_btn = new List<GameObject>();
+        for (int g = 0; g < 4; g++)
+        {
+            var group = UiKit.Rect(bar, $"inven_btn_{g}", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, -30), new Vector2(0, 60));
+            world.inven_btn.Add(group.gameObject);
+            if (g == 0 || g == 3)
+            {
+                var drop = UiKit.Pinned(group, $"btn_drop_{g}", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 52));
+                UiKit.TextButton(drop, new Color(0.75f, 0.36f, 0.3f), "bag_drop", 22, store.ask_drop);
+            }
+            group.gameObject.SetActive(false);
+        }
+    }
+
+    private static void DropDialog(store_stats store, Transform layer)
+    {
+        var dim = UiKit.Fill(layer, "frame_drop");
+        UiKit.Backdrop(dim, UiKit.Ink.WithAlpha(0.5f), 0);
+        var box = UiKit.Pinned(dim, "frame_drop_box", new Vector2(0.5f), Vector2.Zero, new Vector2(460, 220));
+        UiKit.Card(box, UiKit.Paper, 18, 4);
+        var ask = UiKit.Rect(box, "frame_drop_text", new Vector2(0, 0.45f), Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-40, -20));
+        UiKit.Localized(ask, "bag_drop_ask", 24, UiKit.Ink);
+        var yes = UiKit.Pinned(box, "btn_drop_yes", new Vector2(0.5f, 0), new Vector2(-100, 26), new Vector2(170, 52));
+        UiKit.TextButton(yes, new Color(0.75f, 0.36f, 0.3f), "bag_drop_yes", 22, store.btn_drop_inven);
+        var no = UiKit.Pinned(box, "btn_drop_no", new Vector2(0.5f, 0), new Vector2(100, 26), new Vector2(170, 52));
+        UiKit.TextButton(no, UiKit.Teal, "bag_drop_no", 22, store.ask_drop_no);
+        store.frame_drop = dim.gameObject;
+        dim.gameObject.SetActive(false);
+    }
+}

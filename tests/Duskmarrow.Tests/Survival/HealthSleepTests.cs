@@ -1,0 +1,121 @@
+using Duskmarrow.Engine;
+
+namespace Duskmarrow.Tests.Survival;
+
+public class HealthSleepTests
+{
+    private static void GiveTwoPocketItems(HeadlessGame game)
+    {
+        var pocket = game.registry._inven_stats.pocket_arr;
+        pocket[0].stats = 1; pocket[0].item = 1;
+        pocket[3].stats = 1; pocket[3].item = 17;
+    }
+
+    private static void AssertPocketKept(HeadlessGame game)
+    {
+        var pocket = game.registry._inven_stats.pocket_arr;
+        Assert.Equal((1, 1), (pocket[0].stats, pocket[0].item));
+        Assert.Equal((1, 17), (pocket[3].stats, pocket[3].item));
+    }
+
+    [Fact]
+    public void Waking_from_a_collapse_brings_him_home_with_an_empty_bag()
+    {
+        var game = HealthFixture.Ready();
+        var w = game.world;
+        HealthFixture.FillInventory(game, 6);
+        GiveTwoPocketItems(game);
+        long gold = w.gold;
+        w.playerGPS = 5;
+        w.playerGPS_target = 5;
+        w.player_HP = 0.3f;
+        w.check_PlayerhelthData();
+        Assert.True(HealthFixture.PanelOpen(w, world_stats.CollapsePanel));
+
+        game.Click("btn_collapse");
+
+        Assert.False(HealthFixture.PanelOpen(w, world_stats.CollapsePanel));
+        Assert.True(w.time_onoff);
+        Assert.Equal(0, w.chr_attackstop);
+        Assert.Equal(world_stats.WakeLocation, w.playerGPS);
+        Assert.Equal(game.registry._player.spot_object[world_stats.WakeSpot].transform.position.X,
+            game.registry._player.player_object_one.transform.position.X);
+        Assert.Equal(world_stats.WakeHealth, w.player_HP);
+        Assert.Equal(0, HealthFixture.Occupied(game));
+        AssertPocketKept(game);
+        Assert.Equal(gold, w.gold);
+    }
+
+    [Fact]
+    public void A_night_outside_costs_about_half_the_bag_and_leaves_him_at_50()
+    {
+        var game = HealthFixture.Ready(seed: 7);
+        var w = game.world;
+        HealthFixture.FillInventory(game, 30);
+        GiveTwoPocketItems(game);
+        w.player_HP = 90;
+        w.ui_enter(world_stats.NightOutPanel);
+        w.time_onoff = false;
+        w.chr_attackstop = 1;
+
+        game.Click("btn_nightout");
+
+        Assert.False(HealthFixture.PanelOpen(w, world_stats.NightOutPanel));
+        Assert.True(w.time_onoff);
+        Assert.Equal(0, w.chr_attackstop);
+        Assert.Equal(world_stats.WakeHealth, w.player_HP);
+        int kept = HealthFixture.Occupied(game);
+        // Thirty coin tosses: keeping none or all of them would mean the toss is not a toss.
+        Assert.InRange(kept, 5, 25);
+        Assert.All(game.registry._inven_stats.inven_arr.Where(s => s.stats == 1), s => Assert.Equal(3, s.item_num));
+        AssertPocketKept(game);
+    }
+
+    [Fact]
+    public void Sleeping_at_home_restores_full_health_and_loses_nothing()
+    {
+        var game = HealthFixture.Ready();
+        var w = game.world;
+        game.registry._player_stats.player_arr[0].player_skilllevel = 2;
+        game.registry._player_stats.hplevelplus = 10;
+        HealthFixture.FillInventory(game, 6);
+        GiveTwoPocketItems(game);
+        w.player_HP = 30;
+        w.ui_enter(12);
+        w.ui_sub_enter(0);
+
+        game.Click("btn_sleep");
+
+        Assert.False(HealthFixture.PanelOpen(w, 12));
+        Assert.Equal(140f, w.player_HP);
+        Assert.Equal(6, HealthFixture.Occupied(game));
+        AssertPocketKept(game);
+        Assert.True(w.time_onoff);
+    }
+
+    [Fact]
+    public void The_sleep_prompt_can_be_turned_down()
+    {
+        var game = HealthFixture.Ready();
+        var w = game.world;
+        w.player_HP = 30;
+        w.ui_enter(12);
+        w.ui_sub_enter(0);
+
+        game.Click("btn_sleep_no");
+
+        Assert.False(HealthFixture.PanelOpen(w, 12));
+        Assert.Equal(30f, w.player_HP);
+    }
+
+    [Fact]
+    public void The_collapse_and_night_out_panels_offer_no_other_way_out()
+    {
+        var game = HealthFixture.Ready();
+        foreach (var n in new[] { world_stats.CollapsePanel, world_stats.NightOutPanel })
+        {
+            game.world.ui_enter(n);
+            Assert.Null(GameObject.Find($"ui_panel_{n}_close"));
+        }
+    }
+}
