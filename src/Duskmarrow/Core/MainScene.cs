@@ -27,8 +27,7 @@ public static class MainScene
         manager.AddComponent<AudioSource>();
 
         content.tables.ApplyTo(registry);
-        registry._player_stats.player_speed = content.tables.player.player_speed;
-        registry._player_stats.speedlevelplus = content.tables.player.speedlevelplus;
+        registry._player_stats.apply_settings(content.tables.player);
 
         var world = registry._world;
         world.timeURL = settings.timeUrl;

@@ -100,7 +100,7 @@ public static class BagViews
         world.inven_btn = new List<GameObject>();
         for (int g = 0; g < 4; g++)
         {
-            var group = UiKit.Rect(bar, $"inven_btn_{g}", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, -30), new Vector2(0, 60));
+            var group = UiKit.Rect(bar, $"inven_btn_{g}", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(0, 60));
             world.inven_btn.Add(group.gameObject);
             if (g == 0 || g == 3)
             {

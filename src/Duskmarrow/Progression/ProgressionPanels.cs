@@ -13,7 +13,6 @@ public static class ProgressionPanels
     {
         // The registry publishes itself only when the scene wakes; the components sit on the controller's object.
         var stats = world.GetComponent<player_stats>()!;
-        stats.apply_settings(content.tables.player);
         StatusPanelBuilder.Build(world, stats, world.GetComponent<store_stats>()!, PanelBuilder.ContentOf(world.ui_arr[StatusPanel]));
         QuestPanelBuilder.Build(world, world.GetComponent<quest_stats>()!, content, PanelBuilder.ContentOf(world.ui_arr[QuestPanel]));
     }

@@ -15,10 +15,6 @@ public static class SurvivalHud
 
     public static void Build(world_stats world, GameContent content)
     {
-        // The health skill's step is a scene setting of the man's stats; the survival values need it from the first check.
-        var stats = world.GetComponent<player_stats>();
-        if (stats != null && stats.hplevelplus == 0) stats.hplevelplus = content.tables.player.hplevelplus;
-
         Gauges(world, world.TopButtons);
         SurvivalPanels.Build(world);
     }

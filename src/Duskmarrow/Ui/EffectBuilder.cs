@@ -50,7 +50,8 @@ public static class EffectBuilder
 
     private static void Strip(world_stats world, RectTransform rt, FeedbackEffect fx)
     {
-        var band = UiKit.Pinned(rt, "system_message", new Vector2(0.5f, 1), new Vector2(0, -112), new Vector2(860, 72));
+        // Below the HUD's gauges and day bar, so a message never hides them.
+        var band = UiKit.Pinned(rt, "system_message", new Vector2(0.5f, 1), new Vector2(0, -236), new Vector2(860, 72));
         fx.strip = Hidden(band);
         fx.stripRect = band;
         fx.stripHome = band.anchoredPosition;
