@@ -4,14 +4,7 @@ namespace Duskmarrow.Tests.Economy;
 
 public class GoodsTests
 {
-    private static HeadlessGame Ready()
-    {
-        var game = HeadlessGame.Boot();
-        game.Frames(8);
-        game.world.ui_clear();
-        game.Frames(1);
-        return game;
-    }
+    private static HeadlessGame Ready() => Games.Ready();
 
     private static inven_stats Goods(HeadlessGame g) => g.registry._inven_stats;
 

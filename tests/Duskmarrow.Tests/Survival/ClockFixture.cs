@@ -6,14 +6,7 @@ namespace Duskmarrow.Tests.Survival;
 /// <summary>A game past its start-up whose clock routine is stopped, so each test runs the ticks it means to.</summary>
 internal static class ClockFixture
 {
-    public static HeadlessGame Ready(int seed = 1)
-    {
-        var game = HeadlessGame.Boot(new HeadlessOptions { seed = seed });
-        game.Frames(8);
-        game.world.StopCoroutine("time_status");
-        game.world.ui_clear();
-        return game;
-    }
+    public static HeadlessGame Ready(int seed = 1) => Games.Still(seed);
 
     public static float DotX(world_stats w) => w.time_dot[0].transform.position.X;
     public static float MarkerX(world_stats w, int i) => w.time_dot[i].transform.position.X;

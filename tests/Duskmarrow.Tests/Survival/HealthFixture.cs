@@ -5,14 +5,7 @@ namespace Duskmarrow.Tests.Survival;
 /// <summary>A game past its start-up with the clock routine stopped and no panel open, so a test changes the values itself.</summary>
 internal static class HealthFixture
 {
-    public static HeadlessGame Ready(int seed = 1)
-    {
-        var game = HeadlessGame.Boot(new HeadlessOptions { seed = seed });
-        game.Frames(8);
-        game.world.StopCoroutine("time_status");
-        game.world.ui_clear();
-        return game;
-    }
+    public static HeadlessGame Ready(int seed = 1) => Games.Still(seed);
 
     public static bool Shown(GameObject? go) => go != null && go.activeSelf;
 

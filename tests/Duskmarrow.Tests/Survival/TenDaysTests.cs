@@ -3,14 +3,7 @@ namespace Duskmarrow.Tests.Survival;
 /// <summary>Ten whole game days through the real scene: days counted, needs moving, nights out and collapses recovered from their panels.</summary>
 public class TenDaysTests
 {
-    private static HeadlessGame Ready()
-    {
-        var game = HeadlessGame.Boot();
-        game.Frames(8);
-        game.world.ui_clear();
-        game.Frames(1);
-        return game;
-    }
+    private static HeadlessGame Ready() => Games.Ready();
 
     /// <summary>Plays until <paramref name="days"/> more days have begun, pressing whatever panel the day's end opens.</summary>
     private static (int nightsOut, int collapses, float lowestHealth) Play(HeadlessGame game, int days, Action? eachDay = null)

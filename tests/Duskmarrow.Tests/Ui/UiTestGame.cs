@@ -7,14 +7,7 @@ internal static class UiTestGame
 {
     public static HeadlessGame Ready(HeadlessOptions? options = null)
     {
-        var game = HeadlessGame.Boot(options);
-        game.Frames(6);
-        // The first day's banner plays at start-up; let it end so each test sees only its own effects.
-        game.Seconds(3);
-        foreach (var fx in game.world.effect_object_arr) fx.GetComponent<FeedbackEffect>()!.lastPlayed = null;
-        game.world.ui_clear();
-        game.Frames(1);
-        return game;
+        return Games.Ready(options);
     }
 
     public static int[] OpenPanels(this HeadlessGame game) =>

@@ -8,9 +8,7 @@ public class PlaceAndTeleportTests
     /// <summary>A game past its start-up with no panel open and 80 destinations laid out along the street.</summary>
     private static HeadlessGame Ready()
     {
-        var game = HeadlessGame.Boot();
-        game.Frames(8);
-        game.world.ui_clear();
+        var game = Games.Ready();
         var man = game.registry._player;
         man.spot_object = Enumerable.Range(0, 80).Select(i =>
         {

@@ -5,14 +5,7 @@ namespace Duskmarrow.Tests.World;
 
 public class TownLayoutTests
 {
-    private static HeadlessGame Ready()
-    {
-        var game = HeadlessGame.Boot();
-        game.Frames(8);
-        game.world.ui_clear();
-        game.Frames(1);
-        return game;
-    }
+    private static HeadlessGame Ready() => Games.Ready();
 
     [Fact]
     public void Every_place_that_arms_a_panel_stands_in_the_town_as_a_touchable_zone()
