@@ -14,10 +14,4 @@ public partial class world_stats
     public int ADdelay_onoff;
 
     public void InitWatchCode() { }
-
-    /// <summary>The delay runs exactly while time is left of it.</summary>
-    public void check_addelay()
-    {
-        ADdelay_onoff = ADdelay > 0 ? 1 : 0;
-    }
 }

@@ -38,6 +38,22 @@ public partial class world_stats
     /// <summary>The advertising delay's display.</summary>
     public GameObject? addelay_frame;
     public Text? text_addelay;
+
+    /// <summary>Shows the advertising delay while time is left of it; at zero it hides and stops counting.</summary>
+    public void check_addelay()
+    {
+        if (ADdelay > 0)
+        {
+            addelay_frame?.SetActive(true);
+            ADdelay_onoff = 1;
+            if (text_addelay != null) text_addelay.text = timestring_return(ADdelay);
+        }
+        else
+        {
+            addelay_frame?.SetActive(false);
+            ADdelay_onoff = 0;
+        }
+    }
     /// <summary>[0], [1] the two drink advertisement buttons; [2] the free-coins offer.</summary>
     public List<GameObject> watchadbtn = new();
 
