@@ -43,7 +43,7 @@ public static class MainScene
         world.effect_sound_object = effects;
 
         var spots = TownBuilder.Build(content.town, content.sprites, camera);
-        var man = PlayerBuilder.Build(content.town, content.sprites);
+        var man = PlayerBuilder.Build(content.town, content.sprites, registry._all_stats.cart_arr.Count);
         man.spot_object = spots;
         registry._player = man;
         world.player = man.gameObject;

@@ -9,7 +9,7 @@ public static class PlayerBuilder
     /// <summary>The body's centre stands this far above his soles, so the camera's offsets frame the street.</summary>
     public const float BodyHeight = 0.62f;
 
-    public static player Build(TownLayout town, SpriteCatalog sprites)
+    public static player Build(TownLayout town, SpriteCatalog sprites, int carts)
     {
         var body = new GameObject("player_object_one") { tag = "Player" };
         body.transform.position = new Vector3(town.spawnX, BodyHeight, 0);
@@ -47,6 +47,7 @@ public static class PlayerBuilder
         p.player_object = figure;
         p.atk_spot = spot;
         p.atk_object = hit;
+        CartAndSack.Build(p, body, sprites, carts);
         return p;
     }
 }

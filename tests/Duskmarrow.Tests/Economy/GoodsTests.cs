@@ -180,4 +180,29 @@ public class GoodsTests
         Assert.Equal(0, s.stats);
         Assert.False(store.frame_drop.activeSelf);
     }
+
+    [Fact]
+    public void Only_the_cart_in_use_is_drawn_and_the_sack_grows_with_the_load()
+    {
+        var game = Ready();
+        var w = game.world;
+        var man = game.registry._player;
+        Assert.Equal(9, man.cart_object.Count);
+        Assert.Equal([0], Enumerable.Range(0, 9).Where(i => man.cart_object[i].activeSelf));
+        w.use_cart = 4;
+        w.check_cart();
+        Assert.Equal([4], Enumerable.Range(0, 9).Where(i => man.cart_object[i].activeSelf));
+
+        var t = game.registry._all_stats;
+        t.source_arr[3].weight = 1;
+        var slot = Goods(game).inven_arr[0];
+        slot.stats = 1; slot.item = 3; slot.item_num = 40;
+        w.check_weight();
+        game.Frames(3);
+        Assert.Equal("sack_25", man.anim_trash!.currentStateName);
+        slot.stats = 0;
+        w.check_weight();
+        game.Frames(3);
+        Assert.Equal("sack_0", man.anim_trash.currentStateName);
+    }
 }
