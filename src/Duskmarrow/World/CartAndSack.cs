@@ -10,7 +10,7 @@ namespace Duskmarrow;
 public static class CartAndSack
 {
     /// <summary>How far behind his feet each cart stands, in world units, by cart id.</summary>
-    public static readonly float[] CartOffsets = [0.16f, 0.3f, 0.38f, 0.4f, 0.45f, 0.36f, 0.52f, 0.6f, 0.72f];
+    public static readonly float[] CartOffsets = [0.12f, 0.16f, 0.235f, 0.30f, 0.30f, 0.245f, 0.355f, 0.425f, 0.575f];
 
     public static readonly float[] SackSizes = [15f, 25f, 35f, 45f];
 
@@ -22,7 +22,8 @@ public static class CartAndSack
             var cart = new GameObject($"cart_{i}");
             cart.transform.SetParent(body.transform);
             float back = i < CartOffsets.Length ? CartOffsets[i] : CartOffsets[^1];
-            cart.transform.localPosition = new Vector3(-back, -PlayerBuilder.BodyHeight, 0);
+            // The wheels stand where his soles do, one unit above the picture's bottom.
+            cart.transform.localPosition = new Vector3(-back, -PlayerBuilder.BodyHeight - 0.01f, 0);
             var r = cart.AddComponent<SpriteRenderer>();
             r.sortingOrder = 9;
             string still = $"cart_{i}", rolling = $"cart_{i}_1";
