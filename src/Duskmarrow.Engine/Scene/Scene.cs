@@ -11,6 +11,7 @@ public sealed class Scene
     private readonly List<MonoBehaviour> _behaviours = new();
     private readonly List<MonoBehaviour> _startQueue = new();
     private readonly List<Animator> _animators = new();
+    private readonly List<InputField> _inputFields = new();
     private int _deferDepth;
 
     public int buildIndex { get; }
@@ -58,9 +59,13 @@ public sealed class Scene
     {
         if (c is MonoBehaviour mb) _behaviours.Add(mb);
         if (c is Animator a) _animators.Add(a);
+        if (c is InputField f) _inputFields.Add(f);
     }
 
     public IReadOnlyList<Animator> animators => _animators;
+
+    /// <summary>Every text field of the scene, so the UI need not search the scene each frame for them.</summary>
+    public IReadOnlyList<InputField> inputFields => _inputFields;
 
     public GameObject? Find(string name, bool includeInactive)
     {
@@ -76,8 +81,9 @@ public sealed class Scene
         foreach (var o in _objects)
         {
             if (!includeInactive && !o.activeInHierarchy) continue;
-            foreach (var c in o.components)
-                if (c is T t) list.Add(t);
+            var cs = o.components;
+            for (int i = 0; i < cs.Count; i++)
+                if (cs[i] is T t) list.Add(t);
         }
         return list;
     }
@@ -241,6 +247,7 @@ public sealed class Scene
         _behaviours.RemoveAll(b => b.destroyed);
         _startQueue.RemoveAll(b => b.destroyed);
         _animators.RemoveAll(a => a.destroyed);
+        _inputFields.RemoveAll(f => f.destroyed);
     }
 
     /// <summary>Calls Start on every behaviour that became active since the last frame.</summary>

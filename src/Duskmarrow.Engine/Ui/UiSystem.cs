@@ -128,8 +128,9 @@ public sealed class UiSystem
             if (input.pressed.Contains(KeyCode.Return)) focused.Submit();
         }
         float t = (float)(EngineHost.current?.clock.realTime ?? 0);
-        foreach (var f in scene.FindAll<InputField>(includeInactive: false))
-            if (f.isActiveAndEnabled) f.RefreshLabels(t);
+        var fields = scene.inputFields;
+        for (int i = 0; i < fields.Count; i++)
+            if (fields[i].isActiveAndEnabled) fields[i].RefreshLabels(t);
     }
 
     /// <summary>Tab walks the shown fields of the focused field's canvas (or of every canvas when none is focused).</summary>
