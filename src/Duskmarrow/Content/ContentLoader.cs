@@ -18,6 +18,7 @@ public static class ContentLoader
             languages = languages,
             tables = LoadTables(contentDir, sprites, languages),
             town = TownFile.Load(contentDir, sprites),
+            townObjects = TownObjects.Load(contentDir, sprites),
         };
     }
 

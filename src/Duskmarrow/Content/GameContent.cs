@@ -7,6 +7,7 @@ public sealed class GameContent
     public required TablesBundle tables { get; init; }
     public required SpriteCatalog sprites { get; init; }
     public required TownLayout town { get; init; }
+    public required TownObjects townObjects { get; init; }
     /// <summary>Language code ("en", "zh-Hans", "zh-Hant") to its texts by key.</summary>
     public required IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> languages { get; init; }
 }

@@ -52,6 +52,8 @@ public static class MainScene
         GameUi.Build(world, content);
         ControlsBuilder.Wire(man, world, content.sprites);
         MapPanel.Build(world, registry._store_stats);
+        ShopPanels.Build(world, registry._store_stats, registry._all_stats);
         BagViews.Build(world, registry._store_stats, registry._inven_stats, world.SubUI);
+        ObjectsBuilder.Build(world, content);
     }
 }

@@ -93,7 +93,7 @@ public static class BagViews
         return cover;
     }
 
-    /// <summary>The bag's drop button (group 0) and the pocket's (group 3); feeding and reviving fill groups 1 and 2.</summary>
+    /// <summary>Group 0 is the bag's use and drop, 3 the pocket's; 1 holds feeding and 2 reviving.</summary>
     private static void Buttons(world_stats world, store_stats store)
     {
         var bar = (RectTransform)GameObject.FindAny("ui_panel_16_content")!.transform;
@@ -106,9 +106,22 @@ public static class BagViews
             {
                 var drop = UiKit.Pinned(group, $"btn_drop_{g}", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 52));
                 UiKit.TextButton(drop, new Color(0.75f, 0.36f, 0.3f), "bag_drop", 22, store.ask_drop);
+                // Using sits under the pocket, where the things it uses are.
+                PocketButton(group, $"btn_use_{g}", UseX, UiKit.Teal, "bag_use", store.btn_use_pocket);
             }
+            // Feeding and reviving share a place: only one of them shows, as the wife is alive or not.
+            if (g == 1) PocketButton(group, "btn_feed", FeedX, UiKit.Ochre, "bag_feed", store.btn_feed_pocket);
+            if (g == 2) PocketButton(group, "btn_revive", FeedX, new Color(0.55f, 0.4f, 0.75f), "bag_revive", store.btn_revive_pocket);
             group.gameObject.SetActive(false);
         }
+    }
+
+    private const float UseX = 212, FeedX = 418;
+
+    private static void PocketButton(RectTransform group, string name, float x, Color color, string key, Action click)
+    {
+        var rt = UiKit.Pinned(group, name, new Vector2(0.5f), new Vector2(x, 0), new Vector2(190, 52));
+        UiKit.TextButton(rt, color, key, 22, click);
     }
 
     private static void DropDialog(store_stats store, Transform layer)

@@ -37,7 +37,7 @@ public static class PlayerBuilder
         spot.transform.SetParent(body.transform);
         spot.transform.localPosition = new Vector3(0.34f, -BodyHeight + 0.25f, 0);
         var hit = new GameObject("atk_object") { tag = "attack_col" };
-        hit.transform.position = spot.transform.position;
+        hit.transform.position = player.HitAreaRest;
         var hitBox = hit.AddComponent<BoxCollider2D>();
         hitBox.isTrigger = true;
         hitBox.size = new Vector2(0.22f, 0.3f);

@@ -8,6 +8,7 @@ public sealed class attack_endevent : StateMachineBehaviour
     public override void OnStateExit(Animator animator)
     {
         var w = h.script._world;
+        h.script._player.atk_rest();
         if (w.time_onoff) w.chr_attackstop = 0;
     }
 }

@@ -145,6 +145,11 @@ public partial class player : MonoBehaviour
     /// <summary>Puts the swing's hit area where the blow lands.</summary>
     public void atk_active() => atk_object.transform.position = atk_spot.transform.position;
 
+    /// <summary>Where the hit area waits between swings, so that each blow enters what it strikes anew.</summary>
+    public static readonly System.Numerics.Vector3 HitAreaRest = new(0, -50, 0);
+
+    public void atk_rest() => atk_object.transform.position = HitAreaRest;
+
     public void SetPlayerAutoAttack()
     {
         canAutoPlay = false;

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+/// <summary>The cart shop's content: a card per cart (tap to select, a tick when owned), the price and the button.</summary>
+internal static class CartShopView
+{
+    private const int Columns = 5;
+    private const float Width = 124;
+    private const float Height = 132;
+    private const float Gap = 12;
+
+    public static void Build(RectTransform content, store_stats store, all_stats tables)
+    {
+        store.target_sot = new List<GameObject>();
+        store.m_spPayMent = [SpriteOrNull("icon_gold"), SpriteOrNull("icon_dia")];
+        for (int i = 0; i < tables.cart_arr.Count; i++)
+        {
+            var cart = tables.cart_arr[i];
+            int r = i / Columns, c = i % Columns;
+            float x = (c - (Columns - 1) / 2f) * (Width + Gap);
+            var cell = UiKit.Pinned(content, $"sot_cart_{i}", new Vector2(0.5f, 1), new Vector2(x, -Height / 2 - 6 - r * (Height + Gap)), new Vector2(Width, Height));
+            cell.pivot = new Vector2(0.5f);
+
+            var frame = UiKit.Inset(cell, $"target_sot_{i}", -5);
+            UiKit.Backdrop(frame, UiKit.Ochre, 20).raycastTarget = false;
+            frame.gameObject.SetActive(i == store.target_num_sot);
+            store.target_sot.Add(frame.gameObject);
+
+            UiKit.Backdrop(cell, UiKit.Ink, 16);
+            var face = UiKit.Inset(cell, $"sot_cart_{i}_face", 3);
+            UiKit.Backdrop(face, UiKit.PaperLight, 13).raycastTarget = false;
+            var picture = UiKit.Rect(face, $"sot_cart_{i}_picture", new Vector2(0, 0.25f), Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-14, -10));
+            UiKit.Picture(picture, $"cart_{i}", UiKit.Teal).raycastTarget = false;
+            var capacity = UiKit.Rect(face, $"sot_cart_{i}_capacity", Vector2.Zero, new Vector2(1, 0.25f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+            UiKit.Label(capacity, $"{cart.weight:0}kg", 20, UiKit.Ink, bold: true);
+
+            var tick = UiKit.Pinned(cell, $"sot_cart_{i}_get", new Vector2(1, 1), new Vector2(-4, -4), new Vector2(32, 32));
+            tick.pivot = new Vector2(1, 1);
+            UiKit.Picture(tick, "icon_check", UiKit.Teal, 16).raycastTarget = false;
+            tick.gameObject.SetActive(cart.get != 0);
+            cart.get_icon = tick.gameObject;
+
+            int number = i;
+            cell.gameObject.AddComponent<Button>().AddListener(() => store.click_target_sot(number));
+        }
+
+        store.text_price_sot = ShopPanels.PriceTag(content, "text_price_sot", "icon_gold", new Vector2(0.5f, 0), new Vector2(-120, 10), out var symbol);
+        store.m_imgPayMent = symbol;
+        var button = UiKit.Pinned(content, "btn_buy_sot", new Vector2(0.5f, 0), new Vector2(120, 10), new Vector2(200, 62));
+        UiKit.Button(button, UiKit.Teal, "", 28, store.buy_sot_item);
+        store.text_button_sot = button.transform.Find("btn_buy_sot_label")?.GetComponent<Text>();
+    }
+
+    private static Sprite? SpriteOrNull(string name) => UiKit.sprites != null && UiKit.sprites.Has(name) ? UiKit.sprites.Get(name) : null;
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+/// <summary>One item shop: a grid of its positions (tap to select), the selected price and the buy button.</summary>
+internal static class ItemShopPanel
+{
+    private const int Columns = 4;
+    private const float Cell = 100;
+    private const float Gap = 10;
+
+    /// <summary>Builds the shop and returns its price label; each position's frame becomes its <c>target</c>.</summary>
+    public static Text Build(RectTransform content, string shop, List<list_store> positions, all_stats tables, string symbol,
+        Action<int> select, Action buy, int selected)
+    {
+        var grid = UiKit.Rect(content, $"{shop}_grid", new Vector2(0, 0), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, -80));
+        for (int i = 0; i < positions.Count; i++)
+        {
+            int item = positions[i].item_num;
+            if (item < 0 || item >= tables.item_arr.Count) continue;
+            int r = i / Columns, c = i % Columns;
+            float x = (c - (Columns - 1) / 2f) * (Cell + Gap);
+            var cell = UiKit.Pinned(grid, $"{shop}_item_{i}", new Vector2(0.5f, 1), new Vector2(x, -Cell / 2 - 6 - r * (Cell + Gap)), new Vector2(Cell, Cell));
+            cell.pivot = new Vector2(0.5f);
+
+            var frame = UiKit.Inset(cell, $"{shop}_target_{i}", -5);
+            UiKit.Backdrop(frame, UiKit.Ochre, 20).raycastTarget = false;
+            positions[i].target = frame.gameObject;
+            frame.gameObject.SetActive(i == selected);
+
+            UiKit.Backdrop(cell, UiKit.Ink, 16);
+            var face = UiKit.Inset(cell, $"{shop}_item_{i}_face", 3);
+            UiKit.Backdrop(face, UiKit.PaperLight, 13).raycastTarget = false;
+            ShopPanels.ItemPicture(UiKit.Inset(face, $"{shop}_item_{i}_picture", 12), tables.item_arr[item]);
+            int position = i;
+            cell.gameObject.AddComponent<Button>().AddListener(() => select(position));
+        }
+
+        var price = ShopPanels.PriceTag(content, $"text_price_{shop}", symbol, new Vector2(0.5f, 0), new Vector2(-110, 10), out _);
+        if (selected >= 0 && selected < positions.Count)
+        {
+            int id = positions[selected].item_num;
+            if (id >= 0 && id < tables.item_arr.Count) price.text = Currency.currency(tables.item_arr[id].buy_price);
+        }
+        var button = UiKit.Pinned(content, $"btn_buy_{shop}", new Vector2(0.5f, 0), new Vector2(120, 10), new Vector2(190, 62));
+        UiKit.TextButton(button, UiKit.Teal, "shop_buy", 28, buy);
+        return price;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+/// <summary>Puts the town's breakable objects on the street, the effect pool's templates and the drop pop-ups.</summary>
+public static class ObjectsBuilder
+{
+    /// <summary>The street's walking line: objects stand with their feet on it.</summary>
+    public const float StreetY = 0f;
+
+    public static void Build(world_stats world, GameContent content)
+    {
+        var sprites = content.sprites;
+        world.object_hpbar_frame = content.tables.hpbar_frames.ToList();
+        var root = new GameObject("objects");
+        for (int i = 0; i < content.townObjects.objects.Count; i++)
+        {
+            var o = content.townObjects.objects[i];
+            var go = Place(root.transform, o, i, sprites);
+            if (o.kind == object_script.Safe) world.tmp_safe_arr.Add(go);
+            else if (IsMonster(o.kind)) world.object_arr.Add(go);
+            else world.tmp_object_arr.Add(go);
+            if (o.kind == object_mob_script.FinalMonster) world.finalboss = go;
+        }
+        PoolTemplates.Build(world.gameObject.GetRequiredComponent<ObjectPoolManager>(), sprites);
+        DropPopups.Build(world);
+    }
+
+    public const float BarWidth = 0.46f;
+
+    /// <summary>
+    /// The frame and the bar inside it. The bar's own scale is the fraction left (1 when whole), so its picture
+    /// sits on a child sized to the frame, with the bar's origin at the left end so it empties toward the left.
+    /// </summary>
+    private static (GameObject frame, SpriteRenderer picture, GameObject bar) HpBar(Transform parent, float y, SpriteCatalog sprites)
+    {
+        var frame = new GameObject("hp_frame");
+        frame.transform.SetParent(parent);
+        frame.transform.localPosition = new Vector3(0, y, 0);
+        var pictureObject = new GameObject("hp_grade_frame");
+        pictureObject.transform.SetParent(frame.transform);
+        pictureObject.transform.localPosition = Vector3.Zero;
+        var picture = pictureObject.AddComponent<SpriteRenderer>();
+        picture.sortingOrder = 20;
+        if (sprites.Has("hpframe_0"))
+        {
+            var size = sprites.Get("hpframe_0").size;
+            float k = (BarWidth + 0.04f) / size.X;
+            pictureObject.transform.localScale = new Vector3(k, k, 1);
+        }
+        var bar = new GameObject("hp_bar");
+        bar.transform.SetParent(frame.transform);
+        bar.transform.localPosition = new Vector3(-BarWidth * 0.5f, 0, 0);
+        var fill = new GameObject("hp_fill");
+        fill.transform.SetParent(bar.transform);
+        fill.transform.localPosition = new Vector3(BarWidth * 0.5f, 0, 0);
+        var fillRenderer = fill.AddComponent<SpriteRenderer>();
+        fillRenderer.color = new Color(0.85f, 0.3f, 0.22f);
+        fillRenderer.sortingOrder = 21;
+        if (sprites.Has("bar_fill"))
+        {
+            fillRenderer.sprite = sprites.Get("bar_fill");
+            var size = fillRenderer.sprite.size;
+            fill.transform.localScale = new Vector3(BarWidth / size.X, 0.05f / size.Y, 1);
+        }
+        return (frame, picture, bar);
+    }
+
+    public static bool IsMonster(int kind) => kind is 43 or 44 or 45 or 46;
+
+    private static GameObject Place(Transform parent, TownObject o, int index, SpriteCatalog sprites)
+    {
+        var sprite = sprites.Get(TownObjects.SpriteName(o.kind));
+        var go = new GameObject($"object_{index:00}_{o.kind:00}");
+        go.transform.SetParent(parent);
+        go.transform.position = new Vector3(o.x, StreetY + sprite.size.Y * 0.5f, 0);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = sprite;
+        r.sortingOrder = 5;
+        var box = go.AddComponent<BoxCollider2D>();
+        box.isTrigger = true;
+        box.size = new Vector2(Math.Max(0.3f, sprite.size.X * 0.8f), Math.Max(0.3f, sprite.size.Y));
+
+        var (frame, frameRenderer, bar) = HpBar(go.transform, sprite.size.Y * 0.5f + 0.1f, sprites);
+
+        BreakableObject b = IsMonster(o.kind) ? go.AddComponent<object_mob_script>() : go.AddComponent<object_script>();
+        b.object_num = o.kind;
+        b.hp_bar = bar;
+        b.hp_frame = frame;
+        b.hp_grade_frame = frameRenderer;
+        if (b is object_script s) s.safe_num = o.safe_num;
+        return go;
+    }
+}
