@@ -21,8 +21,6 @@ public partial class store_stats
         return i >= 0 && i < pocket.Count && pocket[i].stats == 1 ? pocket[i] : null;
     }
 
-    private pocket Selected() => SelectedPocket() ?? throw new InvalidOperationException("No pocket item is selected.");
-
     // The table's effects are whole-number amounts here; a fraction in the table never counts.
     private static int EffectOf(pocket slot) => (int)h.script._all_stats.item_arr[slot.item].effect;
 
@@ -40,7 +38,7 @@ public partial class store_stats
     public void btn_use_pocket_HP()
     {
         var w = World;
-        var slot = Selected();
+        if (SelectedPocket() is not { } slot) return;
         // Wasting a bandage at full health would be a trap, so it stays without a word.
         if (w.player_HP >= w.MaxHealth()) return;
         w.player_HP += EffectOf(slot);
@@ -54,7 +52,7 @@ public partial class store_stats
     public void btn_use_pocket_food()
     {
         var w = World;
-        var slot = Selected();
+        if (SelectedPocket() is not { } slot) return;
         w.player_HP += EffectOf(slot) / 10;
         slot.stats = 0;
         w.check_PlayerhelthData();
@@ -89,7 +87,7 @@ public partial class store_stats
     public void btn_feed_pocket_water()
     {
         var w = World;
-        var slot = Selected();
+        if (SelectedPocket() is not { } slot) return;
         w.zombie_water += EffectOf(slot);
         slot.stats = 0;
         w.check_PlayerhelthData();
@@ -99,7 +97,7 @@ public partial class store_stats
     public void btn_feed_pocket_food()
     {
         var w = World;
-        var slot = Selected();
+        if (SelectedPocket() is not { } slot) return;
         w.zombie_food += EffectOf(slot);
         slot.stats = 0;
         w.check_PlayerhelthData();
