@@ -40,11 +40,28 @@ public sealed class SpriteCatalog
         return catalog;
     }
 
-    public bool Has(string name) => paths.ContainsKey(name);
+    private readonly SortedSet<string> asked = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Names the game asked for and found no picture of. The scene falls back quietly (a plain shape or
+    /// nothing), so without this list a missing file would only show as a hole in the picture.
+    /// </summary>
+    public IReadOnlyCollection<string> missing => asked;
+
+    public bool Has(string name)
+    {
+        if (paths.ContainsKey(name)) return true;
+        lock (asked) asked.Add(name);
+        return false;
+    }
 
     /// <summary>The shared sprite of that name; sprites are immutable, so every boot may hand out the same one.</summary>
-    public Sprite Get(string name) =>
-        sprites.TryGetValue(name, out var s) ? s : throw new KeyNotFoundException($"no sprite \"{name}\" under {artDir}");
+    public Sprite Get(string name)
+    {
+        if (sprites.TryGetValue(name, out var s)) return s;
+        lock (asked) asked.Add(name);
+        throw new KeyNotFoundException($"no sprite \"{name}\" under {artDir}");
+    }
 
     public string PathOf(string name) =>
         paths.TryGetValue(name, out var p) ? p : throw new KeyNotFoundException($"no sprite \"{name}\" under {artDir}");
