@@ -25,7 +25,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         // No MSAA, no vsync: the frame cap alone sets the pace, and minimised windows keep running.
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Rl.InitWindow(DefaultWidth, DefaultHeight, "Duskmarrow");
+        Rl.InitWindow(options.width, options.height, "Duskmarrow");
         if (!Rl.IsWindowReady())
         {
             log.Line("[desktop] cannot open a window (is there a display?)");
@@ -103,8 +103,9 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
                 log.Line($"[desktop] first frame after {(DateTime.Now - self.StartTime).TotalMilliseconds:0} ms");
                 idleCpuStart = self.TotalProcessorTime;
                 idleWall.Start();
+                ReportMissingArt();
             }
-            if (last) { host.NotifyQuit(); break; }
+            if (last) { host.NotifyQuit(); ReportMissingArt(); break; }
         }
         // What the loop costs from the first frame on, so the bench can set it beside a bare window.
         if (options.frames != null && idleWall.IsRunning)
@@ -135,6 +136,18 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         Rl.UnloadImage(img);
         log.Line(ok ? $"[desktop] screenshot {file}" : $"[desktop] cannot write the screenshot {file}");
         return ok;
+    }
+
+    private readonly HashSet<string> _missingReported = new(StringComparer.Ordinal);
+
+    /// <summary>The scene draws a plain shape where a picture is missing; the log says which, once each.</summary>
+    private void ReportMissingArt()
+    {
+        var missing = UiKit.sprites?.missing;
+        if (missing == null) return;
+        List<string> fresh;
+        lock (missing) fresh = missing.Where(_missingReported.Add).ToList();
+        if (fresh.Count > 0) log.Line($"[art] no picture under assets/art for: {string.Join(", ", fresh)}");
     }
 
     /// <summary>Every text of the shipped languages, so their glyphs are baked before the first frame.</summary>

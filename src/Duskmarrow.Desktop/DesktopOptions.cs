@@ -10,6 +10,7 @@ public sealed class DesktopOptions
     public string? screenshot;
     public int? seed;
     public bool fullscreen;
+    public int width = DesktopApp.DefaultWidth, height = DesktopApp.DefaultHeight;
     public string? language;
     public string? inputFile;
     public bool help;
@@ -21,6 +22,7 @@ public sealed class DesktopOptions
         "  --screenshot FILE   write a PNG of the last frame to FILE, then quit (after 10 frames unless --frames)\n" +
         "  --seed N            seed of the game's random numbers\n" +
         "  --fullscreen        start in a borderless full-screen window (F11 toggles)\n" +
+        "  --size WxH          the window's size in pixels (default 1280x720)\n" +
         "  --language CODE     en, zh-Hans or zh-Hant\n" +
         "  --input FILE        replay a script of timed inputs (see InputScript for the format)\n" +
         "  --help              show this text";
@@ -53,6 +55,10 @@ public sealed class DesktopOptions
                 case "--language":
                     if (Value() is not { Length: > 0 } l) return (null, "--language needs a code");
                     o.language = l; break;
+                case "--size":
+                    if (!TrySize(Value(), out o.width, out o.height))
+                        return (null, "--size needs WIDTHxHEIGHT, from 320x180 to 7680x4320, like 1920x1080");
+                    break;
                 case "--frames":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
                         return (null, "--frames needs a positive whole number");
@@ -66,5 +72,15 @@ public sealed class DesktopOptions
         }
         if (o.screenshot != null && o.frames == null) o.frames = 10;
         return (o, null);
+    }
+
+    private static bool TrySize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text?.Split('x', 'X');
+        return parts is { Length: 2 }
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 320 and <= 7680 && height is >= 180 and <= 4320;
     }
 }

@@ -10,6 +10,11 @@ public class CommandLineTests
     [InlineData("--seed", "1.5")]
     [InlineData("--data-dir")]
     [InlineData("--screenshot", "--frames", "3")]
+    [InlineData("--size", "1920")]
+    [InlineData("--size", "1920x")]
+    [InlineData("--size", "-1920x1080")]
+    [InlineData("--size", "100x100")]
+    [InlineData("--size", "99999x1080")]
     public void Options_that_are_not_understood_print_usage_and_exit_2(params string[] args)
     {
         var r = ProgramRunner.Run(null, args);
@@ -37,9 +42,10 @@ public class CommandLineTests
     [Fact]
     public void Parsing_keeps_every_option()
     {
-        var (o, err) = DesktopOptions.Parse(new[] { "--data-dir", "/d", "--frames", "5", "--screenshot", "s.png", "--seed", "-4", "--fullscreen", "--language", "zh-Hans", "--input", "i.txt" });
+        var (o, err) = DesktopOptions.Parse(new[] { "--data-dir", "/d", "--frames", "5", "--screenshot", "s.png", "--seed", "-4", "--fullscreen", "--language", "zh-Hans", "--input", "i.txt", "--size", "1920x1080" });
         Assert.Null(err);
         Assert.Equal(("/d", 5, "s.png", -4, true, "zh-Hans", "i.txt"), (o!.dataDir, o.frames, o.screenshot, o.seed, o.fullscreen, o.language, o.inputFile));
+        Assert.Equal((1920, 1080), (o.width, o.height));
     }
 
     [Fact]

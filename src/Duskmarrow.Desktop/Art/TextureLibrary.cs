@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Numerics;
+using Duskmarrow.Engine;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -15,6 +17,7 @@ public sealed class TextureLibrary : IDisposable
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<(string, int), Texture2D?> _small = new();
     private readonly HashSet<string> _reportedMissing = new();
+    private readonly ConcurrentDictionary<(string, float), byte[]?> _prepared = new();
     private readonly SvgRasterizer _rasterizer;
     private readonly Action<string> _log;
 
@@ -64,7 +67,7 @@ public sealed class TextureLibrary : IDisposable
     {
         if (Get(name) is not Texture2D world) return null;
         if (pixelHeight <= 0 || world.Height <= pixelHeight * 1.6f) return world;
-        int bucket = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(8, (int)Math.Ceiling(pixelHeight)));
+        int bucket = Bucket(pixelHeight);
         if (_small.TryGetValue((name, bucket), out var t)) return t;
         float svgHeight = world.Height / scale;
         var tex = Load(name, bucket / svgHeight) ?? world;
@@ -72,10 +75,50 @@ public sealed class TextureLibrary : IDisposable
         return tex;
     }
 
+    private static int Bucket(float pixelHeight) =>
+        (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(8, (int)Math.Ceiling(pixelHeight)));
+
+    /// <summary>
+    /// Renders, on every core at once, the pictures a frame is about to ask for one by one. Only the
+    /// rendering runs in parallel; textures are still made on the window's thread when drawn. Without
+    /// this the very first start (nothing cached yet) draws its first frame a picture at a time.
+    /// </summary>
+    public void Prepare(DrawList list)
+    {
+        _wanted.Clear();
+        foreach (var s in list.world) Want(s.sprite, 0);
+        foreach (var c in list.ui)
+            if (c.kind == UiCommandKind.Image && c.image?.sprite is Sprite sp) Want(sp, c.rect.height);
+        if (_wanted.Count < 4) return;
+        Parallel.ForEach(_wanted, w => _prepared[w] = _rasterizer.Rasterize(_files[w.name], w.scale));
+    }
+
+    private readonly HashSet<(string name, float scale)> _wanted = new();
+
+    private void Want(Sprite sp, float pixelHeight)
+    {
+        if (!_files.ContainsKey(sp.name)) return;
+        if (!_textures.ContainsKey(sp.name)) Add((sp.name, scale));
+        if (pixelHeight <= 0) return;
+        // The same sums GetSized does, from the picture's own size instead of its texture.
+        float svgHeight = sp.size.Y * SpriteCatalog.UnitsPerWorldUnit;
+        float worldHeight = MathF.Ceiling(svgHeight * scale);
+        if (svgHeight <= 0 || worldHeight <= pixelHeight * 1.6f) return;
+        int bucket = Bucket(pixelHeight);
+        if (!_small.ContainsKey((sp.name, bucket))) Add((sp.name, bucket / (worldHeight / scale)));
+    }
+
+    private void Add((string, float) request)
+    {
+        if (!_prepared.ContainsKey(request)) _wanted.Add(request);
+    }
+
     private Texture2D? Load(string name, float rasterScale)
     {
         Texture2D? tex = null;
-        if (_files.TryGetValue(name, out var path) && _rasterizer.Rasterize(path, rasterScale) is byte[] png)
+        if (!_prepared.TryRemove((name, rasterScale), out var ready) && _files.TryGetValue(name, out var path))
+            ready = _rasterizer.Rasterize(path, rasterScale);
+        if (ready is byte[] png)
         {
             var img = Rl.LoadImageFromMemory(".png", png);
             if (img.Width > 0)
@@ -97,6 +140,7 @@ public sealed class TextureLibrary : IDisposable
             if (t is Texture2D tex && all.Add(tex.Id)) Rl.UnloadTexture(tex);
         _textures.Clear();
         _small.Clear();
+        _prepared.Clear();
     }
 
     public void Dispose() => Clear();

@@ -20,6 +20,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts)
         foreach (var c in list.ui) if (c.text is { } t) fonts.Require(t.text);
         fonts.Rebake();
         textures.SetScale(list.pixelsPerUnit / 100f);
+        textures.Prepare(list);
 
         Rl.ClearBackground(Palette.ToRl(list.background.WithAlpha(1)));
         foreach (var s in list.world) DrawSprite(list, s);
