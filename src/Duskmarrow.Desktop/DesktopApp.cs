@@ -80,7 +80,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
                 else { host.NotifyPause(false); host.NotifyFocus(true); }
             }
 
-            script?.Advance(input, f => shotNow = f);
+            script?.Advance(input, f => shotNow = f, k => host.clock.timeScale = k);
             float dt = fixedStep ? 1f / FrameRate : Math.Clamp(Rl.GetFrameTime(), 0f, 0.1f);
             Rl.BeginDrawing();
             Rl.ClearBackground(Raylib_cs.Color.Black);

@@ -28,6 +28,8 @@ public class CommandLineTests
     [InlineData("key down Hyperspace")]
     [InlineData("press 100")]
     [InlineData("stick 3")]
+    [InlineData("speed 0")]
+    [InlineData("speed 500")]
     public void A_script_line_that_is_not_a_command_prints_usage_and_exits_2_before_any_window(string line)
     {
         using var dir = new ProgramRunner.TempFolder();
@@ -51,7 +53,7 @@ public class CommandLineTests
     [Fact]
     public void Script_commands_expand_into_timed_steps()
     {
-        var (s, err) = InputScript.Parse("wait 0.5\ntap Space\nclick 10 20\nstick -0.5\n# note\n\nscroll -1\ntype 你好 x");
+        var (s, err) = InputScript.Parse("wait 0.5\ntap Space\nclick 10 20\nstick -0.5\n# note\n\nscroll -1\nspeed 20\ntype 你好 x");
         Assert.Null(err);
         Assert.Equal(new InputScript.Step[]
         {
@@ -59,7 +61,7 @@ public class CommandLineTests
             new InputScript.Key(Duskmarrow.Engine.KeyCode.Space, true), new InputScript.Wait(1), new InputScript.Key(Duskmarrow.Engine.KeyCode.Space, false),
             new InputScript.Pointer(Duskmarrow.Engine.PointerPhase.Press, new(10, 20)), new InputScript.Wait(1),
             new InputScript.Pointer(Duskmarrow.Engine.PointerPhase.Release, new(10, 20)),
-            new InputScript.Stick(-0.5f), new InputScript.Scroll(-1), new InputScript.Type("你好 x"),
+            new InputScript.Stick(-0.5f), new InputScript.Scroll(-1), new InputScript.Speed(20), new InputScript.Type("你好 x"),
         }, s!.steps);
     }
 }

@@ -180,6 +180,19 @@ public class PhysicsTests
         Assert.InRange(MathF.Abs(coin.velocity.Y), 0, 0.5f);
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    [InlineData(30f)]
+    public void Long_frames_still_land_a_falling_coin_on_the_street(float frameSeconds)
+    {
+        var journal = new List<string>();
+        var (w, coin, _) = Drop(0, journal);
+        for (int i = 0; i < 4; i++) w.host.physics.Step(w.scene, frameSeconds);
+
+        Assert.True(coin.position.Y > 0.05f, $"the coin ended at {coin.position.Y}, under the street");
+    }
+
     [Fact]
     public void A_bouncy_coin_leaves_the_street_again_and_settles_later()
     {

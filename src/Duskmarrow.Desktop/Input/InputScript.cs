@@ -22,6 +22,7 @@ namespace Duskmarrow.Desktop;
 /// click 640 360       press, one frame, release
 /// scroll 1            one wheel notch up (negative: down) at the pointer
 /// shot FILE           write a screenshot of this frame; later lines run from the next frame
+/// speed 20            run game time 20 times as fast (0.1..60), to reach the evening in a review
 /// </code>
 /// </summary>
 public sealed class InputScript
@@ -34,6 +35,8 @@ public sealed class InputScript
     public sealed record Pointer(PointerPhase phase, Vector2 at) : Step;
     public sealed record Scroll(float notches) : Step;
     public sealed record Shot(string file) : Step;
+    public sealed record Speed(float scale) : Step;
+    public const float MaxSpeed = 60;
 
     public const int FramesPerSecond = 30;
     public const float MaxWaitSeconds = 3600;
@@ -90,6 +93,8 @@ public sealed class InputScript
                 steps.Add(new Scroll(sc)); return null;
             case "shot" when w.Length == 2:
                 steps.Add(new Shot(w[1])); return null;
+            case "speed" when w.Length == 2 && Num(w[1]) is float sp && sp >= 0.1f && sp <= MaxSpeed:
+                steps.Add(new Speed(sp)); return null;
             default: return "not a command";
         }
     }
@@ -101,7 +106,7 @@ public sealed class InputScript
         Enum.TryParse<KeyCode>(name, ignoreCase: true, out var k) && k != KeyCode.None && Enum.IsDefined(k) ? k : null;
 
     /// <summary>Runs the steps due this frame into <paramref name="input"/>, up to the next wait.</summary>
-    public void Advance(DesktopInput input, Action<string> screenshot)
+    public void Advance(DesktopInput input, Action<string> screenshot, Action<float> speed)
     {
         if (_waitLeft > 0) { _waitLeft--; if (_waitLeft > 0) return; }
         while (_next < steps.Count)
@@ -115,6 +120,7 @@ public sealed class InputScript
                 case Stick s: input.scriptStickX = s.x; break;
                 case Pointer p: input.ScriptPointer(p.phase, p.at); break;
                 case Scroll sc: input.ScriptScroll(sc.notches); break;
+                case Speed sp: speed(sp.scale); break;
                 // The picture shows this frame; what follows the shot waits for the next one.
                 case Shot sh: screenshot(sh.file); return;
             }

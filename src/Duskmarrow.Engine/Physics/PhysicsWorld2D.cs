@@ -100,14 +100,26 @@ public sealed class PhysicsWorld2D
         }
     }
 
+    public const float MaxStep = 1f / 20f;
+    public const int MaxSubsteps = 64;
+
     internal void Step(Scene scene, float dt)
     {
         _step++;
-        if (dt > 0)
-            foreach (var rb in _bodies)
-                if (BodyLive(rb)) rb.Integrate(gravity, dt);
-        Prepare();
-        ResolveSolids();
+        // A long frame (a stall, or game time run fast) moves in short steps, so a falling body meets
+        // the floor instead of passing through it; past a few seconds the world simply lags behind the
+        // clock, as engines do after a stall. Triggers are still looked for once a frame.
+        dt = Math.Min(dt, MaxStep * MaxSubsteps);
+        int steps = dt > MaxStep ? (int)Math.Ceiling(dt / MaxStep) : 1;
+        float h = dt / steps;
+        for (int k = 0; k < steps; k++)
+        {
+            if (h > 0)
+                foreach (var rb in _bodies)
+                    if (BodyLive(rb)) rb.Integrate(gravity, h);
+            Prepare();
+            ResolveSolids();
+        }
         for (int i = 0; i < _colliders.Count; i++)
             if (_eligible[i]) _shapes[i] = _colliders[i].GetShape();
         FindTriggers();
