@@ -13,6 +13,7 @@ public static class ObjectsBuilder
     {
         var sprites = content.sprites;
         world.object_hpbar_frame = content.tables.hpbar_frames.ToList();
+        world.num_image = Enumerable.Range(0, 10).Select(d => $"digit_{d}").Where(sprites.Has).Select(sprites.Get).ToList();
         var root = new GameObject("objects");
         for (int i = 0; i < content.townObjects.objects.Count; i++)
         {
@@ -75,9 +76,23 @@ public static class ObjectsBuilder
         var go = new GameObject($"object_{index:00}_{o.kind:00}");
         go.transform.SetParent(parent);
         go.transform.position = new Vector3(o.x, StreetY + sprite.size.Y * 0.5f, 0);
-        var r = go.AddComponent<SpriteRenderer>();
+        // The picture is a child so a blow can squash and shake it without moving the collider or the bar.
+        var picture = new GameObject("picture");
+        picture.transform.SetParent(go.transform);
+        picture.transform.localPosition = Vector3.Zero;
+        var r = picture.AddComponent<SpriteRenderer>();
         r.sprite = sprite;
         r.sortingOrder = 5;
+        // The animator comes before the object's own component, which takes it at creation.
+        go.AddComponent<Animator>().runtimeAnimatorController = ObjectAnimations.Object(o.kind, sprites);
+        var shows = go.AddComponent<AnimatedPicture>();
+        shows.sprites = sprites;
+        shows.target = r;
+        shows.rest = sprite;
+        var look = go.AddComponent<ObjectHitLook>();
+        look.picture = picture.transform;
+        look.sprites = sprites;
+        if (o.kind == object_script.Safe) look.opened = TownObjects.SpriteName(o.kind) + "_open";
         var box = go.AddComponent<BoxCollider2D>();
         box.isTrigger = true;
         box.size = new Vector2(Math.Max(0.3f, sprite.size.X * 0.8f), Math.Max(0.3f, sprite.size.Y));

@@ -21,15 +21,22 @@ public class destroy_object : MonoBehaviour
 
     public void ReturnToPool() => h.script._objPool.Free(gameObject);
 
-    /// <summary>Puts the digits of <paramref name="text"/> on the digit objects, as many as there are.</summary>
-    protected static void ShowDigits(List<GameObject> num, string text, int count)
+    /// <summary>
+    /// Puts the digits of <paramref name="text"/> on the digit objects, one a character, as many as there are;
+    /// the digit objects left over are hidden and the row is centred.
+    /// </summary>
+    protected void ShowDigits(List<GameObject> num, string text, int count)
     {
         var digits = h.script._world.num_image;
-        for (int i = 0; i < Math.Min(count, num.Count) && i < text.Length; i++)
+        int shown = Math.Min(Math.Min(count, num.Count), text.Length);
+        for (int i = 0; i < num.Count; i++)
         {
+            num[i].SetActive(i < shown);
+            if (i >= shown) continue;
             int d = text[i] - '0';
             if (d >= 0 && d < digits.Count && num[i].GetComponent<SpriteRenderer>() is { } r) r.sprite = digits[d];
         }
+        GetComponent<NumberRow>()?.Layout(num, shown);
     }
 }
 

@@ -48,6 +48,7 @@ public class object_script : BreakableObject
     {
         P.effectsound_play(8);
         Burst();
+        if (object_num == Safe) GetComponent<ObjectHitLook>()?.LeaveOpened();
         gameObject.SetActive(false);
         GainExperience(boosted: true);
         if (object_num == Safe)
