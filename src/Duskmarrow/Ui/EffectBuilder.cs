@@ -8,6 +8,7 @@ public static class EffectBuilder
 {
     public const int Count = 6;
     public const int StripObject = 1;
+    public const string Ribbon = "fb_ribbon";
 
     public static void Build(world_stats world, RectTransform root)
     {
@@ -30,21 +31,38 @@ public static class EffectBuilder
         fx.flash = UiKit.Backdrop(flash, Color.clear, 0);
         fx.flash.raycastTarget = false;
 
-        var pop = UiKit.Pinned(rt, rt.gameObject.name + "_pop", new Vector2(0.5f), new Vector2(0, 40), new Vector2(520, 300));
+        var pop = UiKit.Pinned(rt, rt.gameObject.name + "_pop", new Vector2(0.5f), new Vector2(0, 60), new Vector2(520, 310));
         fx.pop = Hidden(pop);
-        var icon = UiKit.Pinned(pop, rt.gameObject.name + "_icon", new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(170, 170));
+        // A soft dark disc behind the picture keeps it readable over a busy street or a pale panel.
+        var halo = UiKit.Pinned(pop, rt.gameObject.name + "_halo", new Vector2(0.5f, 1), new Vector2(0, 10), new Vector2(240, 240));
+        UiKit.Backdrop(halo, new Color(0.17f, 0.13f, 0.2f, 0.18f), 120);
+        var core = UiKit.Pinned(halo, rt.gameObject.name + "_halo_core", new Vector2(0.5f), Vector2.Zero, new Vector2(196, 196));
+        UiKit.Backdrop(core, new Color(0.17f, 0.13f, 0.2f, 0.26f), 98);
+        var icon = UiKit.Pinned(pop, rt.gameObject.name + "_icon", new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(200, 200));
         fx.icon = icon.gameObject.AddComponent<Image>();
         fx.icon.raycastTarget = false;
         var caption = UiKit.Rect(pop, rt.gameObject.name + "_caption", Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(0, 90));
         fx.caption = UiKit.Label(caption, "", 46, UiKit.PaperLight, bold: true);
         fx.caption.outline = UiKit.Ink;
 
-        var banner = UiKit.Pinned(rt, rt.gameObject.name + "_banner", new Vector2(0.5f), new Vector2(0, 60), new Vector2(760, 140));
+        var banner = UiKit.Pinned(rt, rt.gameObject.name + "_banner", new Vector2(0.5f), new Vector2(0, -10), new Vector2(760, 190));
         fx.banner = Hidden(banner);
-        var face = UiKit.Card(banner, UiKit.Ochre, 30, 5);
-        var text = UiKit.Inset(face, rt.gameObject.name + "_banner_text", 12);
+        var ribbon = UiKit.Inset(banner, rt.gameObject.name + "_ribbon", 0);
+        RectTransform face;
+        if (UiKit.HasSprite(Ribbon))
+        {
+            UiKit.Picture(ribbon, Ribbon, UiKit.Ochre).preserveAspect = false;
+            // The ribbon's face, without its folded tails and ground shadow.
+            face = UiKit.Rect(ribbon, rt.gameObject.name + "_ribbon_face", new Vector2(0.13f, 0.24f), new Vector2(0.87f, 0.94f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        }
+        else face = UiKit.Card(ribbon, UiKit.Ochre, 30, 5);
+        var text = UiKit.Inset(face, rt.gameObject.name + "_banner_text", 6);
         fx.bannerText = UiKit.Label(text, "", 58, UiKit.PaperLight, bold: true);
         fx.bannerText.outline = UiKit.Ink;
+        // The picture sits on the ribbon's top edge, so the words stay clear.
+        var bannerIcon = UiKit.Pinned(banner, rt.gameObject.name + "_banner_icon", new Vector2(0.5f, 1), new Vector2(0, 104), new Vector2(160, 160));
+        fx.bannerIcon = bannerIcon.gameObject.AddComponent<Image>();
+        fx.bannerIcon.enabled = false;
         NoPresses(rt);
     }
 
@@ -79,3 +97,4 @@ public static class EffectBuilder
         foreach (var g in rt.gameObject.GetComponentsInChildren<Graphic>(includeInactive: true)) g.raycastTarget = false;
     }
 }
+

@@ -4,9 +4,9 @@ using Duskmarrow.Engine;
 namespace Duskmarrow;
 
 /// <summary>
-/// What a feedback animation shows: a screen flash, an icon that pops up with a caption, a banner
-/// across the screen, or the message strip. Everything rests invisible between animations and never
-/// takes a press, so play goes on under it.
+/// What a feedback animation shows: a screen flash, a small picture animation that pops up with a
+/// caption, a ribbon banner across the screen, or the message strip. Everything rests invisible between
+/// animations and never takes a press, so play goes on under it.
 /// </summary>
 public sealed class FeedbackEffect : MonoBehaviour
 {
@@ -15,6 +15,7 @@ public sealed class FeedbackEffect : MonoBehaviour
     public Image? icon;
     public Text? caption;
     public CanvasGroup? banner;
+    public Image? bannerIcon;
     public Text? bannerText;
     public CanvasGroup? strip;
     public RectTransform? stripRect;
@@ -23,25 +24,48 @@ public sealed class FeedbackEffect : MonoBehaviour
     /// <summary>The last animation played, for anyone who wants to know what the player just saw.</summary>
     public string? lastPlayed { get; internal set; }
 
-    private readonly record struct Look(string? icon, Color iconColor, string? caption, Color? flash, float flashAlpha, bool banner, float hold);
+    /// <summary>The picture frame showing now; 0 is the rest look every animation opens and closes on.</summary>
+    public int frame { get; private set; }
+
+    /// <summary>True while a picture animation is flipping its frames.</summary>
+    public bool animating => _target != null;
+
+    /// <param name="frames">How many pictures fb_TRIGGER_0.. the animation has; 0 for a flash only.</param>
+    /// <param name="loop">Cycle the frames while shown; else play them once and stay on the last.</param>
+    private readonly record struct Look(int frames, bool loop, float fps, Color iconColor, string? caption, Color? flash, float flashAlpha, bool banner, float hold);
 
     private static readonly Dictionary<string, Look> Looks = new()
     {
-        ["sleep"] = new("face_tired", UiKit.Night, "fx_sleep", UiKit.Night, 0.8f, false, 1.2f),
-        ["vaccine"] = new("icon_drug", UiKit.Teal, "fx_vaccine", UiKit.Teal, 0.35f, false, 0.8f),
-        ["itemget"] = new("icon_bag", UiKit.Ochre, "fx_itemget", null, 0, false, 0.7f),
-        ["fever"] = new("icon_star", UiKit.Ochre, "fx_fever", UiKit.Ochre, 0.4f, true, 0.8f),
-        ["money"] = new("icon_gold", UiKit.Ochre, "fx_money", null, 0, false, 0.7f),
-        ["dia"] = new("icon_dia", UiKit.Teal, "fx_dia", null, 0, false, 0.7f),
-        ["celebration"] = new("icon_star", UiKit.Ochre, "fx_celebration", UiKit.PaperLight, 0.35f, true, 1.2f),
-        ["damage"] = new(null, UiKit.Brick, null, UiKit.Hex(0xc0392b), 0.5f, false, 0.05f),
-        ["teleport"] = new("icon_map", UiKit.Teal, null, UiKit.Ink, 1f, false, 0.35f),
-        ["refresh"] = new("icon_check", UiKit.Teal, "fx_refresh", UiKit.PaperLight, 0.25f, false, 0.5f),
-        ["complete"] = new("icon_check", UiKit.Teal, "fx_complete", null, 0, true, 1.0f),
-        ["success"] = new("icon_check", UiKit.Teal, "fx_success", null, 0, false, 0.7f),
-        ["yum"] = new("icon_food", UiKit.Ochre, "fx_yum", null, 0, false, 0.7f),
-        ["levelup"] = new("icon_level", UiKit.Ochre, "fx_levelup", UiKit.Ochre, 0.3f, true, 1.4f),
+        ["sleep"] = new(3, true, 4, UiKit.Night, "fx_sleep", UiKit.Night, 0.8f, false, 1.2f),
+        ["vaccine"] = new(3, false, 6, UiKit.Teal, "fx_vaccine", UiKit.Teal, 0.35f, false, 0.8f),
+        ["itemget"] = new(3, false, 7, UiKit.Ochre, "fx_itemget", null, 0, false, 0.7f),
+        ["fever"] = new(3, true, 8, UiKit.Ochre, "fx_fever", UiKit.Ochre, 0.4f, true, 0.8f),
+        ["money"] = new(3, true, 8, UiKit.Ochre, "fx_money", null, 0, false, 0.7f),
+        ["dia"] = new(3, true, 5, UiKit.Teal, "fx_dia", null, 0, false, 0.7f),
+        ["celebration"] = new(3, false, 6, UiKit.Ochre, "fx_celebration", UiKit.PaperLight, 0.35f, true, 1.2f),
+        ["damage"] = new(0, false, 0, UiKit.Brick, null, UiKit.Hex(0xc0392b), 0.5f, false, 0.05f),
+        ["teleport"] = new(3, true, 10, UiKit.Teal, null, UiKit.Ink, 1f, false, 0.35f),
+        ["refresh"] = new(4, true, 10, UiKit.Teal, "fx_refresh", UiKit.PaperLight, 0.25f, false, 0.5f),
+        ["complete"] = new(3, false, 5, UiKit.Teal, "fx_complete", null, 0, true, 1.0f),
+        ["success"] = new(3, false, 7, UiKit.Teal, "fx_success", null, 0, false, 0.7f),
+        ["yum"] = new(3, true, 6, UiKit.Ochre, "fx_yum", null, 0, false, 0.7f),
+        ["levelup"] = new(3, false, 5, UiKit.Ochre, "fx_levelup", UiKit.Ochre, 0.3f, true, 1.4f),
     };
+
+    /// <summary>The triggers this plays, text strip aside.</summary>
+    public static IEnumerable<string> Triggers => Looks.Keys;
+
+    /// <summary>The picture names of an animation's frames in playing order; empty for a flash only.</summary>
+    public static string[] FramesOf(string trigger) =>
+        Looks.TryGetValue(trigger, out var look)
+            ? Enumerable.Range(0, look.frames).Select(i => $"fb_{trigger}_{i}").ToArray()
+            : [];
+
+    private Image? _target;
+    private string[] _frames = [];
+    private Look _look;
+    private float _clock;
+    private float _showFor;
 
     public void Play(string trigger)
     {
@@ -53,13 +77,63 @@ public sealed class FeedbackEffect : MonoBehaviour
         {
             SetKey(bannerText, look.caption);
             Appear(banner, (RectTransform)banner.transform, look.hold + 0.3f);
+            StartFrames(bannerIcon, trigger, look, AppearTime(look.hold + 0.3f));
         }
-        else if (pop != null && icon != null && (look.icon != null || look.caption != null))
+        else if (pop != null && icon != null && (look.frames > 0 || look.caption != null))
         {
-            SetIcon(look.icon, look.iconColor);
             if (caption != null) SetKey(caption, look.caption);
             Appear(pop, (RectTransform)pop.transform, look.hold);
+            StartFrames(icon, trigger, look, AppearTime(look.hold));
         }
+    }
+
+    public override void Update()
+    {
+        if (_target == null) return;
+        _clock += Time.deltaTime;
+        if (_clock >= _showFor)
+        {
+            // Faded out by now: rest on the first frame, so the next play opens on it.
+            ShowFrame(0);
+            _target = null;
+            return;
+        }
+        int step = (int)(_clock * _look.fps);
+        ShowFrame(_look.loop ? step % _frames.Length : Math.Min(step, _frames.Length - 1));
+    }
+
+    private void StartFrames(Image? target, string trigger, Look look, float showFor)
+    {
+        if (_target != null && _target != target) ShowFrame(0);
+        _target = null;
+        if (target == null) return;
+        _frames = FramesOf(trigger);
+        _look = look;
+        _clock = 0;
+        _showFor = showFor;
+        if (_frames.Length == 0 || !_frames.All(UiKit.HasSprite))
+        {
+            // No pictures: a plain disc in the effect's colour still says something happened.
+            target.sprite = null;
+            target.color = look.iconColor;
+            target.cornerRadius = target.rectTransform.sizeDelta.X / 2;
+            target.enabled = look.frames > 0;
+            return;
+        }
+        _target = target;
+        target.color = Color.white;
+        target.cornerRadius = 0;
+        target.preserveAspect = true;
+        target.enabled = true;
+        frame = -1;
+        ShowFrame(0);
+    }
+
+    private void ShowFrame(int i)
+    {
+        if (_target == null || i == frame && _target.sprite != null) return;
+        frame = i;
+        _target.sprite = UiKit.sprites!.Get(_frames[i]);
     }
 
     private void Flash(Color c, float alpha, float hold)
@@ -70,6 +144,9 @@ public sealed class FeedbackEffect : MonoBehaviour
         Tween.Fade(f, alpha, 0.18f).SetEase(Ease.OutQuad);
         Tween.Fade(f, 0, 0.45f).SetDelay(0.18f + hold).SetEase(Ease.InQuad);
     }
+
+    /// <summary>How long <see cref="Appear"/> keeps a picture on screen, fade-out included.</summary>
+    private static float AppearTime(float hold) => 0.4f + hold + 0.35f;
 
     private static void Appear(CanvasGroup group, RectTransform rt, float hold)
     {
@@ -94,26 +171,6 @@ public sealed class FeedbackEffect : MonoBehaviour
         Tween.MoveAnchored(stripRect, stripHome, 0.35f).SetEase(Ease.OutBack);
         // Long enough to read a sentence, short enough not to cover the next one.
         Tween.Fade(g, () => g.alpha, v => g.alpha = v, 0, 0.4f).SetDelay(2.3f).SetEase(Ease.InQuad);
-    }
-
-    private void SetIcon(string? sprite, Color fallback)
-    {
-        var img = icon!;
-        if (sprite != null && UiKit.HasSprite(sprite))
-        {
-            img.sprite = UiKit.sprites!.Get(sprite);
-            img.color = Color.white;
-            img.preserveAspect = true;
-            img.enabled = true;
-        }
-        else if (sprite != null)
-        {
-            img.sprite = null;
-            img.color = fallback;
-            img.cornerRadius = img.rectTransform.sizeDelta.X / 2;
-            img.enabled = true;
-        }
-        else img.enabled = false;
     }
 
     private static void SetKey(Text label, string? key)

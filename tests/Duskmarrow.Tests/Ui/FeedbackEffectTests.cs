@@ -22,7 +22,7 @@ public class FeedbackEffectTests
         { "effect_level", 5, "levelup" },
     };
 
-    private static void Run(world_stats w, string routine)
+    internal static void Run(world_stats w, string routine)
     {
         switch (routine)
         {
