@@ -48,6 +48,40 @@ public static class PlayerBuilder
         p.atk_spot = spot;
         p.atk_object = hit;
         CartAndSack.Build(p, body, sprites, carts);
+        Bubble(p, body, sprites);
         return p;
+    }
+
+    /// <summary>The round bubbles, then the square ones the traditional script uses; a trigger picks one of each eleven.</summary>
+    public static readonly string[] TalkSprites =
+    [
+        "talk_00", "talk_01", "talk_02", "talk_03", "talk_04", "talk_05", "talk_06", "talk_07", "talk_08", "talk_09", "talk_10",
+        // Never drawn: it only keeps the traditional bubbles at 12..22.
+        "talk_00",
+        "talk_12", "talk_13", "talk_14", "talk_15", "talk_16", "talk_17", "talk_18", "talk_19", "talk_20", "talk_21", "talk_22",
+    ];
+
+    /// <summary>Just above his cap; the tail's tip is the picture's bottom centre.</summary>
+    public const float BubbleLift = 0.6f;
+
+    private static void Bubble(player p, GameObject body, SpriteCatalog sprites)
+    {
+        // A child of the body: walking left mirrors the body and gives the bubble the same scale,
+        // so the two flips cancel and the pictogram never reads backwards.
+        var frame = new GameObject("frame_talk");
+        frame.transform.SetParent(body.transform);
+        frame.transform.localPosition = new Vector3(0, -BodyHeight + BubbleLift, 0);
+        var picture = new GameObject("sprite_talk");
+        picture.transform.SetParent(frame.transform);
+        var r = picture.AddComponent<SpriteRenderer>();
+        r.sortingOrder = 40;
+        if (TalkSprites.All(sprites.Has))
+        {
+            p.talk = TalkSprites.Select(sprites.Get).ToList();
+            r.sprite = p.talk[0];
+        }
+        p.frame_talk = frame;
+        p.sprite_talk = picture;
+        frame.SetActive(false);
     }
 }

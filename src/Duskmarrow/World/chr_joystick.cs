@@ -34,8 +34,19 @@ public sealed class chr_joystick : MonoBehaviour, IPointerDownHandler, IDragHand
         joystickimg.rectTransform.anchoredPosition = Vector2.Zero;
     }
 
+    private bool _keysHeld;
+
     /// <summary>The stick's x, or the keyboard's (and gamepad's) horizontal axis while the stick rests.</summary>
-    public float Horizontal() => inputvector.X != 0 ? inputvector.X : Input.GetAxisRaw("Horizontal");
+    public float Horizontal()
+    {
+        if (inputvector.X != 0) { _keysHeld = false; return inputvector.X; }
+        float keys = Input.GetAxisRaw("Horizontal");
+        // Letting go of the keys is letting go of the stick: without this he would stay in his walking
+        // pose, with the arrow lit, after the keys come up.
+        if (keys == 0 && _keysHeld) h.script._world.chr_movestats = 0;
+        _keysHeld = keys != 0;
+        return keys;
+    }
 
     /// <summary>A screen point in the rectangle's own units, relative to its pivot (y up).</summary>
     private static bool TryLocalPoint(RectTransform rt, Vector2 screen, out Vector2 local)

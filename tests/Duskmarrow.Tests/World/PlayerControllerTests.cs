@@ -36,6 +36,8 @@ public class PlayerControllerTests
         game.Seconds(0.5);
         Assert.Equal(rest, man.transform.position.X, 3);
         Assert.Equal(direction, Math.Sign(man.transform.localScale.X));
+        // Keys up is the stick let go: he stands, and neither arrow stays lit.
+        Assert.Equal(0f, game.world.chr_movestats);
     }
 
     [Fact]
