@@ -14,6 +14,7 @@ internal static class CartShopView
     public static void Build(RectTransform content, store_stats store, all_stats tables)
     {
         store.target_sot = new List<GameObject>();
+        var marks = content.gameObject.AddComponent<CartInUseMarks>();
         store.m_spPayMent = [SpriteOrNull("icon_gold"), SpriteOrNull("icon_dia")];
         for (int i = 0; i < tables.cart_arr.Count; i++)
         {
@@ -42,6 +43,12 @@ internal static class CartShopView
             tick.gameObject.SetActive(cart.get != 0);
             cart.get_icon = tick.gameObject;
 
+            var inUse = UiKit.Pinned(cell, $"sot_cart_{i}_inuse", new Vector2(0, 1), new Vector2(-6, 8), new Vector2(78, 26));
+            inUse.pivot = new Vector2(0, 1);
+            UiKit.Backdrop(inUse, UiKit.Teal, 13).raycastTarget = false;
+            UiKit.Localized(UiKit.Inset(inUse, $"sot_cart_{i}_inuse_text", 2), "cart_in_use", 16, UiKit.PaperLight, bold: true).outline = UiKit.Ink;
+            marks.marks.Add(inUse.gameObject);
+
             int number = i;
             cell.gameObject.AddComponent<Button>().AddListener(() => store.click_target_sot(number));
         }
@@ -54,4 +61,17 @@ internal static class CartShopView
     }
 
     private static Sprite? SpriteOrNull(string name) => UiKit.sprites != null && UiKit.sprites.Has(name) ? UiKit.sprites.Get(name) : null;
+}
+
+/// <summary>Marks the cart in use on the shop's cards, whichever way it changed.</summary>
+public sealed class CartInUseMarks : MonoBehaviour
+{
+    public readonly List<GameObject> marks = new();
+
+    public override void Update()
+    {
+        int used = h.script._world.use_cart;
+        for (int i = 0; i < marks.Count; i++)
+            if (marks[i].activeSelf != (i == used)) marks[i].SetActive(i == used);
+    }
 }

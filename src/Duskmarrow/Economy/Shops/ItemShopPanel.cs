@@ -6,22 +6,24 @@ namespace Duskmarrow;
 /// <summary>One item shop: a grid of its positions (tap to select), the selected price and the buy button.</summary>
 internal static class ItemShopPanel
 {
-    private const int Columns = 4;
-    private const float Cell = 100;
     private const float Gap = 10;
+
+    /// <summary>Two rows fit above the item's name and the buy row; a longer list gets a fifth, smaller column.</summary>
+    private static (int columns, float cell) GridFor(int count) => count > 8 ? (5, 84) : (4, 100);
 
     /// <summary>Builds the shop and returns its price label; each position's frame becomes its <c>target</c>.</summary>
     public static Text Build(RectTransform content, string shop, List<list_store> positions, all_stats tables, string symbol,
-        Action<int> select, Action buy, int selected)
+        Action<int> select, Action buy, int selected, Func<int> selectedNow)
     {
+        var (columns, size) = GridFor(positions.Count);
         var grid = UiKit.Rect(content, $"{shop}_grid", new Vector2(0, 0), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, -80));
         for (int i = 0; i < positions.Count; i++)
         {
             int item = positions[i].item_num;
             if (item < 0 || item >= tables.item_arr.Count) continue;
-            int r = i / Columns, c = i % Columns;
-            float x = (c - (Columns - 1) / 2f) * (Cell + Gap);
-            var cell = UiKit.Pinned(grid, $"{shop}_item_{i}", new Vector2(0.5f, 1), new Vector2(x, -Cell / 2 - 6 - r * (Cell + Gap)), new Vector2(Cell, Cell));
+            int r = i / columns, c = i % columns;
+            float x = (c - (columns - 1) / 2f) * (size + Gap);
+            var cell = UiKit.Pinned(grid, $"{shop}_item_{i}", new Vector2(0.5f, 1), new Vector2(x, -size / 2 - 6 - r * (size + Gap)), new Vector2(size, size));
             cell.pivot = new Vector2(0.5f);
 
             var frame = UiKit.Inset(cell, $"{shop}_target_{i}", -5);
@@ -36,6 +38,18 @@ internal static class ItemShopPanel
             int position = i;
             cell.gameObject.AddComponent<Button>().AddListener(() => select(position));
         }
+
+        var info = UiKit.Rect(content, $"{shop}_info", Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 78), new Vector2(-8, 64));
+        var nameLine = UiKit.Rect(info, $"{shop}_info_name", new Vector2(0, 0.5f), Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var useLine = UiKit.Rect(info, $"{shop}_info_use", Vector2.Zero, new Vector2(1, 0.5f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var shown = content.gameObject.AddComponent<ItemShopInfo>();
+        UiKit.Localized(nameLine, "", 26, UiKit.Ink, bold: true);
+        UiKit.Localized(useLine, "", 20, UiKit.Brick);
+        shown.name_line = nameLine.gameObject.GetComponent<LocalizedText>()!;
+        shown.use_line = useLine.gameObject.GetComponent<LocalizedText>()!;
+        shown.positions = positions;
+        shown.items = tables.item_arr;
+        shown.selected = selectedNow;
 
         var price = ShopPanels.PriceTag(content, $"text_price_{shop}", symbol, new Vector2(0.5f, 0), new Vector2(-110, 10), out _);
         if (selected >= 0 && selected < positions.Count)

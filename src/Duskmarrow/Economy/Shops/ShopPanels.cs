@@ -10,6 +10,7 @@ public static class ShopPanels
     public const int CartShopPanel = 5;
     public const int StorePanel = 7;
     public const int StallPanel = 8;
+    public const int CookieStandPanel = 9;
     public const int MagicStorePanel = 10;
     public const int JunkShopPanel = 17;
     public const int Store2Panel = 22;
@@ -18,16 +19,17 @@ public static class ShopPanels
     {
         RectTransform Content(int n) => PanelBuilder.ContentOf(world.ui_arr[n]);
         store.text_price_store = ItemShopPanel.Build(Content(StorePanel), "store", store.list_store_arr, tables, "icon_gold",
-            store.click_target_store, store.buy_store_item, store.target_num_store);
+            store.click_target_store, store.buy_store_item, store.target_num_store, () => store.target_num_store);
         store.text_price_store2 = ItemShopPanel.Build(Content(Store2Panel), "store2", store.list_store2_arr, tables, "icon_gold",
-            store.click_target_store2, store.buy_store2_item, store.target_num_store2);
+            store.click_target_store2, store.buy_store2_item, store.target_num_store2, () => store.target_num_store2);
         store.text_price_stall = ItemShopPanel.Build(Content(StallPanel), "stall", store.list_stall_arr, tables, "icon_gold",
-            store.click_target_stall, store.buy_stall_item, store.target_num_stall);
+            store.click_target_stall, store.buy_stall_item, store.target_num_stall, () => store.target_num_stall);
         store.text_price_magicstore = ItemShopPanel.Build(Content(MagicStorePanel), "magicstore", store.list_magicstore_arr, tables, "icon_dia",
-            store.click_target_magicstore, store.buy_magicstore_item, store.target_num_magicstore);
+            store.click_target_magicstore, store.buy_magicstore_item, store.target_num_magicstore, () => store.target_num_magicstore);
         Pub(Content(PubPanel), store, tables);
         CartShopView.Build(Content(CartShopPanel), store, tables);
         JunkShop(Content(JunkShopPanel), world, store);
+        CookieStandView.Build(world, store, tables);
     }
 
     /// <summary>A price row: the currency symbol and the amount; returns the amount's label.</summary>
