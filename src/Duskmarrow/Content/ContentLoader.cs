@@ -42,7 +42,7 @@ public static class ContentLoader
         var shops = Read<ShopsFile>("shops.json", out c);
         GoodsTables.CheckShops(c, shops, items.items.Count);
         var enemies = Read<EnemiesFile>("enemies.json", out c);
-        var faces = WorldTables.CheckEnemies(c, enemies);
+        var (faces, figures) = WorldTables.CheckEnemies(c, enemies);
         var vaccines = Read<VaccinesFile>("vaccines.json", out c);
         WorldTables.CheckVaccines(c, vaccines);
         var machines = Read<MachinesFile>("machines.json", out c);
@@ -63,7 +63,7 @@ public static class ContentLoader
             objects = objects, materials = materials, items = items, carts = carts, enemies = enemies, vaccines = vaccines,
             machines = machines, zombies = zombies, cookies = cookies, shops = shops, skills = skills, tutorial = tutorial,
             quests = quests, materialSprites = matSprites, materialUpSprites = matUp, itemSprites = itemSprites,
-            enemyFaces = faces, zombieSprites = zombieSprites, hpbar_frames = frames,
+            enemyFaces = faces, enemyFigures = figures, zombieSprites = zombieSprites, hpbar_frames = frames,
         };
     }
 }

@@ -91,6 +91,7 @@ internal sealed class EnemyEntry : IContentEntry
     public required float exp { get; init; }
     public required float atk { get; init; }
     public required string enermy_face { get; init; }
+    public required string figure { get; init; }
     public required float gage_decrement { get; init; }
     public string? label => name;
 }

@@ -27,6 +27,7 @@ public sealed class TablesBundle
     internal List<Sprite> materialUpSprites { get; init; } = null!;
     internal List<Sprite> itemSprites { get; init; } = null!;
     internal List<Sprite> enemyFaces { get; init; } = null!;
+    internal List<Sprite> enemyFigures { get; init; } = null!;
     internal List<List<Sprite>> zombieSprites { get; init; } = null!;
 
     /// <summary>The hit-point bar frame of each object grade (for <c>world_stats.object_hpbar_frame</c>).</summary>
@@ -81,7 +82,7 @@ public sealed class TablesBundle
         }).ToList();
         all.enermy_arr = enemies.enemies.Select((n, i) => new enermy
         {
-            level = n.level, hp = n.hp, exp = n.exp, atk = n.atk, enermy_face = enemyFaces[i], gage_decrement = n.gage_decrement,
+            level = n.level, hp = n.hp, exp = n.exp, atk = n.atk, enermy_face = enemyFaces[i], enermy_figure = enemyFigures[i], gage_decrement = n.gage_decrement,
         }).ToList();
         all.vaccine_arr = vaccines.vaccines.Select(v => new vaccine { drug = v.drug, gold = v.gold }).ToList();
         all.machine_upgrade_arr = machines.upgrades.Select(u => new machine_upgrade

@@ -6,11 +6,13 @@ namespace Duskmarrow;
 /// <summary>Checks of the other tables: enemies, vaccines, machines, the wife's forms, cookies, skills, tutorial, quests.</summary>
 internal static class WorldTables
 {
-    public static List<Sprite> CheckEnemies(TableCheck c, EnemiesFile f)
+    /// <summary>Checks the enemies; returns their portraits and their standing figures, in table order.</summary>
+    public static (List<Sprite> faces, List<Sprite> figures) CheckEnemies(TableCheck c, EnemiesFile f)
     {
         c.Ids(f.enemies, "enemy");
         c.AtLeast(f.enemies.Count, MinEnemies, "enemies", "battles pick one of enemies 0..4");
         var faces = new List<Sprite>();
+        var figures = new List<Sprite>();
         foreach (var n in f.enemies)
         {
             var e = TableCheck.Entry(n);
@@ -20,8 +22,9 @@ internal static class WorldTables
             c.NotNegative(e, "atk", n.atk);
             c.NotNegative(e, "gage_decrement", n.gage_decrement);
             faces.Add(c.Sprite(e, "enermy_face", n.enermy_face));
+            figures.Add(c.Sprite(e, "figure", n.figure));
         }
-        return faces;
+        return (faces, figures);
     }
 
     public static void CheckVaccines(TableCheck c, VaccinesFile f)

@@ -11,5 +11,7 @@ public class enermy
     public float exp;
     public float atk;
     public Sprite? enermy_face;
+    /// <summary>The standing picture the battle's figure object shows.</summary>
+    public Sprite? enermy_figure;
     public float gage_decrement;
 }
