@@ -88,6 +88,14 @@ public class Transform : Component
 
     public int GetSiblingIndex() => parent?._children.IndexOf(this) ?? 0;
 
+    /// <summary>Moves this among its siblings; siblings draw in order, so a lower index draws underneath.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (parent == null) return;
+        parent._children.Remove(this);
+        parent._children.Insert(Math.Clamp(index, 0, parent._children.Count), this);
+    }
+
     /// <summary>Copies the local placement (and, for UI rectangles, the layout) into a fresh copy's transform.</summary>
     internal virtual void CopyTransformInto(Transform target)
     {

@@ -5,6 +5,26 @@ namespace Duskmarrow.Tests.World;
 
 public class ObjectsEffectsLookTests
 {
+    [Fact]
+    public void The_drop_row_fades_from_sight_while_the_pop_ups_stay_shown_and_a_new_break_brings_it_back_under_the_panels()
+    {
+        var f = new ObjectsFixture(attack: 500f);
+        var row = f.world.itemget_object[0].transform.parent!;
+        var look = row.gameObject.GetComponent<CanvasGroup>()!;
+        Assert.True(row.GetSiblingIndex() < f.world.SubUI.GetSiblingIndex(), "the row draws over the panels");
+
+        f.Hit(f.Place<FixedJunk>(3, 10f, 12, 3));
+        f.game.Frames(1);
+        Assert.Equal(1f, look.alpha);
+        f.game.Seconds(DropPopupFade.Hold + DropPopupFade.FadeTime + 0.2);
+        Assert.Equal(0f, look.alpha);
+        Assert.True(f.world.itemget_object[0].activeSelf);
+
+        f.Hit(f.Place<FixedJunk>(3, 10f, 12, 3));
+        f.game.Frames(1);
+        Assert.Equal(1f, look.alpha);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
