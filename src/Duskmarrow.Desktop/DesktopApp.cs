@@ -22,6 +22,11 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
 
     public int Run()
     {
+        // The tables, texts and art index load while the window opens; a fault in them is raised
+        // again, with its message, when the game asks for them on this thread.
+        var artDir = DesktopPlatform.ShippedFolder("assets", "art");
+        var contentDir = DesktopPlatform.ShippedFolder("content");
+        var content = Task.Run(() => GameContentCache.Get(contentDir, artDir));
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         // No MSAA, no vsync: the frame cap alone sets the pace, and minimised windows keep running.
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
@@ -46,14 +51,13 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         input.onScroll = (delta, at) => host.ui.QueueScroll(delta, at);
         host.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
-        var artDir = DesktopPlatform.ShippedFolder("assets", "art");
-        var contentDir = DesktopPlatform.ShippedFolder("content");
         _textures = new TextureLibrary(artDir, Path.Combine(dataDir, "art-cache"), log.Line, host.screenHeight / 2f / 100f);
         _fonts = new FontBook(DesktopPlatform.ShippedFolder("assets", "fonts"), log.Line, LanguageTexts(contentDir));
         var renderer = new Renderer(_textures, _fonts);
         var drawList = new DrawList();
         host.render = scene => renderer.Draw(DrawList.Build(scene, host.screenWidth, host.screenHeight, drawList));
 
+        try { content.Wait(); } catch (AggregateException) { }
         GameStart.Boot(host, options, dataDir, contentDir, artDir, seed);
         log.Line($"[desktop] ready in {(DateTime.UtcNow - started).TotalMilliseconds:0} ms ({_textures.count} art files, data in {dataDir})");
 

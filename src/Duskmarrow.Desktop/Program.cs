@@ -46,6 +46,12 @@ public static class Program
         }
         var log = new TeeLog(new ConsoleLog(), new FileLog(Path.Combine(dataDir, "log.txt")));
         using var app = new DesktopApp(options, script, dataDir, log);
-        return app.Run();
+        try { return app.Run(); }
+        catch (ContentException e)
+        {
+            // A damaged table or picture in the install: say which file and entry, not a stack trace.
+            log.Line($"Duskmarrow: the game's files are damaged and it cannot start: {e.Message}");
+            return 3;
+        }
     }
 }
