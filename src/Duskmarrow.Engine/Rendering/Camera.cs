@@ -7,6 +7,9 @@ public sealed class Camera : Behaviour
 {
     public float orthographicSize = 1f;
     public Color backgroundColor = Color.black;
+    /// <summary>The light over the scene: sprites drawn at or above <see cref="tintFromOrder"/> are multiplied by it; those below (a sky) keep their own colours.</summary>
+    public Color tint = Color.white;
+    public int tintFromOrder = int.MinValue;
 
     /// <summary>The first shown camera of the running scene.</summary>
     public static Camera? main => Scene.active?.FindFirst<Camera>(includeInactive: false) is { isActiveAndEnabled: true } c ? c : null;

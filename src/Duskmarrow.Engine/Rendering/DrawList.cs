@@ -24,6 +24,8 @@ public sealed record UiCommand(UiCommandKind kind, UiRect rect, UiRect? clip, Co
 public sealed class DrawList
 {
     public Color background = Color.black;
+    public Color tint = Color.white;
+    public int tintFromOrder = int.MinValue;
     public Vector2 cameraPosition;
     public float orthographicSize = 1f;
     public int screenWidth, screenHeight;
@@ -49,6 +51,13 @@ public sealed class DrawList
             list.background = cam.backgroundColor;
             list.cameraPosition = new Vector2(cam.transform.position.X, cam.transform.position.Y);
             list.orthographicSize = cam.orthographicSize;
+            list.tint = cam.tint;
+            list.tintFromOrder = cam.tintFromOrder;
+        }
+        else
+        {
+            list.tint = Color.white;
+            list.tintFromOrder = int.MinValue;
         }
         AddWorld(scene, list);
         UiWalker.Walk(scene, list.screenWidth, list.screenHeight, v => AddUi(v, list));
@@ -78,7 +87,10 @@ public sealed class DrawList
             float margin = rot == 0 ? 0 : size.Length();
             if (min.X - margin > list.cameraPosition.X + halfW || min.X + size.X + margin < list.cameraPosition.X - halfW
                 || min.Y - margin > list.cameraPosition.Y + halfH || min.Y + size.Y + margin < list.cameraPosition.Y - halfH) continue;
-            sprites.Add((r.sortingOrder, index, new WorldSpriteCommand(sp, min, size, new Vector2(p.X, p.Y), rot, flip, r.color)));
+            var c = r.color;
+            if (r.sortingOrder >= list.tintFromOrder)
+                c = new Color(c.r * list.tint.r, c.g * list.tint.g, c.b * list.tint.b, c.a * list.tint.a);
+            sprites.Add((r.sortingOrder, index, new WorldSpriteCommand(sp, min, size, new Vector2(p.X, p.Y), rot, flip, c)));
         }
         sprites.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.index.CompareTo(b.index));
         foreach (var s in sprites) list.world.Add(s.cmd);

@@ -37,6 +37,7 @@ public static class MainScene
         camera.orthographicSize = 1f;
         camera.backgroundColor = new Color(0.16f, 0.13f, 0.2f);
         world.cam = cam;
+        cam.AddComponent<StreetLight>().view = camera;
         cam.AddComponent<AudioSource>().music = true;
         var effects = new GameObject("effect_sound_object");
         effects.AddComponent<AudioSource>();

@@ -30,6 +30,22 @@ public class DrawListTests
         Assert.Equal(new[] { "back", "first", "second", "front" }, names);
     }
 
+    [Fact]
+    public void The_cameras_light_tints_the_sprites_from_its_order_up_and_leaves_the_sky_alone()
+    {
+        var f = new UiFixture(_ =>
+        {
+            var cam = new GameObject("cam").AddComponent<Camera>();
+            cam.tint = new Color(0.5f, 0.6f, 0.8f, 1f);
+            cam.tintFromOrder = -50;
+            Put("sky", Vector3.Zero, -100);
+            Put("house", Vector3.Zero, -50).color = new Color(1f, 0.5f, 1f, 0.5f);
+        });
+        var world = DrawList.Build(f.scene, 1280, 720).world;
+        Assert.Equal(Color.white, world[0].color);
+        Assert.Equal(new Color(0.5f, 0.3f, 0.8f, 0.5f), world[1].color);
+    }
+
     // x scale, flipX, expected flip, expected left edge (pivot at the bottom centre, off-centre pivot at 0.25)
     [Theory]
     [InlineData(1f, false, false, 0.9f)]
