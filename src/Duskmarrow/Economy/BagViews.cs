@@ -6,7 +6,7 @@ namespace Duskmarrow;
 /// <summary>
 /// Puts the goods into the bag panels' wells: a picture and a count badge for each of the 30 scrap
 /// slots, a picture for each pocket slot, the 60 selection frames, the covers of the locked pocket
-/// sheets with their purchase buttons, the button groups and the drop dialog.
+/// sheets with their purchase buttons, the button groups, the drop dialog and the wife's card.
 /// </summary>
 public static class BagViews
 {
@@ -34,6 +34,7 @@ public static class BagViews
         Locks(world);
         Buttons(world, store);
         DropDialog(store, dialogLayer);
+        WifeCardBuilder.Build(world);
     }
 
     private static RectTransform Well(int panel, int i) =>
@@ -93,35 +94,44 @@ public static class BagViews
         return cover;
     }
 
-    /// <summary>Group 0 is the bag's use and drop, 3 the pocket's; 1 holds feeding and 2 reviving.</summary>
+    /// <summary>
+    /// Group 0 is the bag's drop and use, 3 the pocket's; 1 holds feeding and 2 reviving. At the cage
+    /// the left half holds the wife's card, so the pocket's buttons line up under the pocket itself.
+    /// </summary>
     private static void Buttons(world_stats world, store_stats store)
     {
         var bar = (RectTransform)GameObject.FindAny("ui_panel_16_content")!.transform;
+        float pocketX = ((RectTransform?)GameObject.FindAny("ui_panel_15_window")?.transform)?.anchoredPosition.X ?? 262;
         world.inven_btn = new List<GameObject>();
         for (int g = 0; g < 4; g++)
         {
             var group = UiKit.Rect(bar, $"inven_btn_{g}", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(0, 60));
             world.inven_btn.Add(group.gameObject);
-            if (g == 0 || g == 3)
+            // In the bag the drop sits between the two grids, as it throws from either; using sits under the pocket.
+            if (g == 0)
             {
-                var drop = UiKit.Pinned(group, $"btn_drop_{g}", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 52));
-                UiKit.TextButton(drop, new Color(0.75f, 0.36f, 0.3f), "bag_drop", 22, store.ask_drop);
-                // Using sits under the pocket, where the things it uses are.
-                PocketButton(group, $"btn_use_{g}", UseX, UiKit.Teal, "bag_use", store.btn_use_pocket);
+                Button(group, "btn_drop_0", 0, BagWidth, Red, "bag_drop", store.ask_drop);
+                Button(group, "btn_use_0", pocketX - 50, BagWidth, UiKit.Teal, "bag_use", store.btn_use_pocket);
+            }
+            if (g == 3)
+            {
+                Button(group, "btn_drop_3", pocketX - PocketStep, PocketWidth, Red, "bag_drop", store.ask_drop);
+                Button(group, "btn_use_3", pocketX, PocketWidth, UiKit.Teal, "bag_use", store.btn_use_pocket);
             }
             // Feeding and reviving share a place: only one of them shows, as the wife is alive or not.
-            if (g == 1) PocketButton(group, "btn_feed", FeedX, UiKit.Ochre, "bag_feed", store.btn_feed_pocket);
-            if (g == 2) PocketButton(group, "btn_revive", FeedX, new Color(0.55f, 0.4f, 0.75f), "bag_revive", store.btn_revive_pocket);
+            if (g == 1) Button(group, "btn_feed", pocketX + PocketStep, PocketWidth, UiKit.Ochre, "bag_feed", store.btn_feed_pocket);
+            if (g == 2) Button(group, "btn_revive", pocketX + PocketStep, PocketWidth, Violet, "bag_revive", store.btn_revive_pocket);
             group.gameObject.SetActive(false);
         }
     }
 
-    private const float UseX = 212, FeedX = 418;
+    private const float BagWidth = 200, PocketWidth = 156, PocketStep = 166;
+    private static readonly Color Red = new(0.75f, 0.36f, 0.3f), Violet = new(0.55f, 0.4f, 0.75f);
 
-    private static void PocketButton(RectTransform group, string name, float x, Color color, string key, Action click)
+    private static void Button(RectTransform group, string name, float x, float width, Color color, string key, Action click)
     {
-        var rt = UiKit.Pinned(group, name, new Vector2(0.5f), new Vector2(x, 0), new Vector2(190, 52));
-        UiKit.TextButton(rt, color, key, 22, click);
+        var rt = UiKit.Pinned(group, name, new Vector2(0.5f), new Vector2(x, 0), new Vector2(width, 52));
+        UiKit.TextButton(rt, color, key, 21, click);
     }
 
     private static void DropDialog(store_stats store, Transform layer)

@@ -92,6 +92,7 @@ public partial class store_stats
         slot.stats = 0;
         w.check_PlayerhelthData();
         w.effect_yum();
+        WifeCard.RefreshShown();
     }
 
     public void btn_feed_pocket_food()
@@ -102,6 +103,7 @@ public partial class store_stats
         slot.stats = 0;
         w.check_PlayerhelthData();
         w.effect_yum();
+        WifeCard.RefreshShown();
     }
 
     public void btn_revive_pocket()
@@ -154,5 +156,6 @@ public partial class store_stats
         w.effect_refresh();
         w.check_inven();
         w.check_weight();
+        WifeCard.RefreshShown();
     }
 }
