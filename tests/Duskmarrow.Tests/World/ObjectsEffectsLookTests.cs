@@ -5,6 +5,33 @@ namespace Duskmarrow.Tests.World;
 
 public class ObjectsEffectsLookTests
 {
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Each_working_machine_pays_its_output_on_a_blow(int machine)
+    {
+        var f = new ObjectsFixture();
+        var w = f.world;
+        var (name, num) = ObjectsBuilder.WorkingMachines[machine];
+        var struck = GameObject.FindAny(name)!.GetComponent<object_machine>()!;
+        Assert.Equal(machine, num);
+        Assert.Equal(num, struck.machine_num);
+        Assert.NotNull(struck.GetComponent<Collider2D>());
+        w.machine_level[0] = 3;
+        w.machine_level[1] = 2;
+        long gold = w.gold;
+        int drug = w.drug;
+        float generator = w.generator = 100;
+
+        struck.OnTriggerEnter2D(f.swing);
+
+        var yields = f.tables.machine_arr;
+        Assert.Equal(machine == 0 ? gold + yields[0].num[3] : gold, w.gold);
+        Assert.Equal(machine == 1 ? drug + yields[1].num[2] : drug, w.drug);
+        Assert.Equal(machine == 2 ? generator + 30 : generator, w.generator, 3);
+    }
+
     [Fact]
     public void The_drop_row_fades_from_sight_while_the_pop_ups_stay_shown_and_a_new_break_brings_it_back_under_the_panels()
     {

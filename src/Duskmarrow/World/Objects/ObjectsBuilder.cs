@@ -26,6 +26,31 @@ public static class ObjectsBuilder
         }
         PoolTemplates.Build(world.gameObject.GetRequiredComponent<ObjectPoolManager>(), sprites);
         DropPopups.Build(world);
+        StrikableMachines();
+    }
+
+    /// <summary>The home's working machines, by the town's names for them, and the output each pays.</summary>
+    public static readonly (string name, int machine_num)[] WorkingMachines =
+        [("box_machine_gold", 0), ("box_machine_drug", 1), ("machine_energy", 2)];
+
+    /// <summary>
+    /// The working machines pay on every blow. They stand hidden until repaired, and only they carry the
+    /// component, so a broken machine can never be struck for its output.
+    /// </summary>
+    private static void StrikableMachines()
+    {
+        foreach (var (name, num) in WorkingMachines)
+        {
+            if (GameObject.FindAny(name) is not { } machine || machine.GetComponent<object_machine>() != null) continue;
+            if (machine.GetComponent<Collider2D>() == null)
+            {
+                var zone = machine.AddComponent<BoxCollider2D>();
+                zone.isTrigger = true;
+                zone.size = new Vector2(0.7f, 0.9f);
+                zone.offset = new Vector2(0, 0.45f);
+            }
+            machine.AddComponent<object_machine>().machine_num = num;
+        }
     }
 
     public const float BarWidth = 0.46f;
