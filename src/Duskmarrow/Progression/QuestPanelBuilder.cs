@@ -61,6 +61,8 @@ public static class QuestPanelBuilder
 
         var text = UiKit.Rect(face, $"quest_text_{n}", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1), new Vector2(72, -8), new Vector2(-260, 40));
         UiKit.Localized(text, textKey, 22, UiKit.Ink, TextAnchor.MiddleLeft, bold: true);
+        // A text that names the target takes it from the table, so a rebalanced target never contradicts it.
+        text.gameObject.GetComponent<LocalizedText>()!.Set(textKey, Currency.currency(q.achievement));
 
         var bar = UiKit.Pinned(face, $"quest_gage_{n}", new Vector2(0, 0), new Vector2(72, 14), new Vector2(300, 22));
         q.gage = ProgressionPanels.Gauge(bar, UiKit.Ochre);

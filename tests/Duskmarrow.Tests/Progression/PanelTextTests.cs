@@ -23,4 +23,23 @@ public class PanelTextTests
         var missing = keys.Where(k => !texts.TryGetValue(k, out var t) || string.IsNullOrWhiteSpace(t)).ToList();
         Assert.True(missing.Count == 0, $"{language} lacks: {string.Join(", ", missing)}");
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    [InlineData("zh-Hant")]
+    public void A_quest_that_names_its_target_names_the_tables_target(string language)
+    {
+        var game = UiTestGame.Ready(new HeadlessOptions { language = language });
+        var quests = game.registry._quest.quest_arr;
+        var labels = game.world.ui_arr[18].GetComponentsInChildren<LocalizedText>(true)
+            .Where(t => t.key.StartsWith("quest_text_", StringComparison.Ordinal)).ToList();
+        foreach (var label in labels)
+        {
+            var shown = label.gameObject.GetComponent<Text>()!.text;
+            Assert.DoesNotContain("{", shown);
+            foreach (var number in System.Text.RegularExpressions.Regex.Matches(shown, @"\d[\d,]*").Select(m => m.Value))
+                Assert.Equal(Currency.currency(quests[int.Parse(label.key["quest_text_".Length..])].achievement), number);
+        }
+    }
 }
