@@ -10,6 +10,8 @@ public static class GameUi
         UiKit.sprites = content.sprites;
         var canvas = HudBuilder.Build(world);
         PanelBuilder.Build(world, world.SubUI, PanelLayout.Load(content.contentDir));
+        SettingsPanel.Build(world);
+        DiaryPanelBuilder.Build(world);
         ClockHud.Build(world, content);
         SurvivalHud.Build(world, content);
         ProgressionPanels.Build(world, content);

@@ -19,7 +19,11 @@ public partial class world_stats
     public GameObject? finalboss;
 
     /// <summary>Shows the wife in her current state and saves it.</summary>
-    public void check_zombie_stats() { }
+    public void check_zombie_stats()
+    {
+        // Her pictures and the save of her state land with the transformation; the diary follows her already.
+        check_zombie_diary();
+    }
 
     /// <summary>The transformation's countdown, one step a second.</summary>
     public IEnumerator zombie()
