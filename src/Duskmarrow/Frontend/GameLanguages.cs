@@ -18,6 +18,17 @@ public static class GameLanguages
     /// <summary>How the picture swapper names Traditional Chinese.</summary>
     public const string TraditionalServiceName = "Chinese (Traditional)";
 
+    /// <summary>The languages of the settings row, by button number.</summary>
+    public static readonly IReadOnlyList<string> Row = [English, Simplified, Traditional];
+
+    /// <summary>The button of the settings row that names the language of text-file code <paramref name="code"/>.</summary>
+    public static int RowIndexOf(string code) => code switch
+    {
+        TraditionalCode => 2,
+        SimplifiedCode => 1,
+        _ => 0,
+    };
+
     /// <summary>The text-file code of a saved language name; anything unknown reads as English.</summary>
     public static string CodeOf(string languageName) => languageName switch
     {

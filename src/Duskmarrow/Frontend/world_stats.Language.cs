@@ -18,4 +18,21 @@ public partial class world_stats
         m_setImage?.InitMainPlayLanguage(GameLanguages.TraditionalServiceName);
         isLangTranditional = true;
     }
+
+    /// <summary>
+    /// Shows every text in language <paramref name="a"/> of the settings row at once. On a desktop the row
+    /// stands for the device's language setting, so the choice becomes the saved entry the next start reads.
+    /// </summary>
+    public void SwitchLanguage(int a)
+    {
+        if (a < 0 || a >= GameLanguages.Row.Count) return;
+        var name = GameLanguages.Row[a];
+        var platform = EngineHost.current!.platform;
+        platform.prefs.SetString(GameLanguages.Entry, name);
+        platform.prefs.Save();
+        platform.localization.SetLanguage(GameLanguages.CodeOf(name));
+        isLangTranditional = name == GameLanguages.Traditional;
+        if (isLangTranditional) m_setImage?.InitMainPlayLanguage(GameLanguages.TraditionalServiceName);
+        else m_setImage?.RestoreOriginals();
+    }
 }

@@ -67,6 +67,7 @@ public partial class world_stats
         if (BGM.Count == 0) BGM = GameSounds.Get().music.ToList();
         // A damaged entry plays the first track rather than nothing.
         if (s.BGM_num < 0 || s.BGM_num >= BGM.Count) s.BGM_num = 0;
+        ShowTrack();
 
         var music = MusicSource();
         if (music == null || BGM.Count == 0) return;
@@ -79,9 +80,12 @@ public partial class world_stats
 
     private void ShowSoundSwitch(int i, bool on)
     {
+        if (i < btn_sound.Count) SettingsLook.Show(btn_sound[i], on ? SettingsLook.On : SettingsLook.Off);
         if (i >= text_btn_sound.Count || text_btn_sound[i] == null) return;
-        var texts = EngineHost.current?.platform.localization;
         string key = on ? "main_setup_on" : "main_setup_off";
+        // A kit label keeps its key, so the caption follows a later change of language too.
+        if (text_btn_sound[i].gameObject.GetComponent<LocalizedText>() is { } localized) { localized.Set(key); return; }
+        var texts = EngineHost.current?.platform.localization;
         text_btn_sound[i].text = texts != null ? texts.Get(key) : key;
     }
 }

@@ -119,6 +119,8 @@ public class SoundSettingsTests
         var game = HeadlessGame.Boot();
         var texts = game.host.platform.localization;
         var labels = new[] { new GameObject("music_label").AddComponent<Text>(), new GameObject("effect_label").AddComponent<Text>() };
+        // The settings panel fills the list with its own labels; these stand in for them.
+        game.world.text_btn_sound.Clear();
         game.world.text_btn_sound.AddRange(labels);
 
         game.world.setup_btn_sound(1);

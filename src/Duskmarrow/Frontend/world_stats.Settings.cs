@@ -1,0 +1,59 @@
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+public partial class world_stats
+{
+    /// <summary>The language buttons of the settings panel, by <c>lang_num</c>.</summary>
+    public List<GameObject> btn_lang = new();
+
+    /// <summary>The language selection pop-up of the settings panel.</summary>
+    public GameObject? pop_setup_lang;
+
+    /// <summary>The caption of the music-track button; it names the track that plays.</summary>
+    public LocalizedText? text_btn_bgm;
+
+    public void btn_setup_lang()
+    {
+        if (pop_setup_lang == null) return;
+        check_lang();
+        pop_setup_lang.SetActive(true);
+        sound_play(0);
+    }
+
+    /// <summary>Closes the language pop-up without choosing.</summary>
+    public void btn_setup_lang_close()
+    {
+        if (pop_setup_lang == null) return;
+        sound_play(1);
+        pop_setup_lang.SetActive(false);
+    }
+
+    /// <summary>The language buttons: marks button <paramref name="a"/>, saves the mark and shows the texts in that language.</summary>
+    public void btn_lang_change(int a)
+    {
+        sound_play(2);
+        singletone.Instance.lang_num = a;
+        SecurityPlayerPrefs.SetInt("lang_num", a);
+        SecurityPlayerPrefs.Save();
+        SwitchLanguage(a);
+        check_lang();
+        pop_setup_lang?.SetActive(false);
+    }
+
+    /// <summary>Every language button unselected, then button <c>lang_num</c> selected.</summary>
+    public void check_lang()
+    {
+        foreach (var b in btn_lang) SettingsLook.Show(b, SettingsLook.On);
+        int n = singletone.Instance.lang_num;
+        if (n >= 0 && n < btn_lang.Count) SettingsLook.Show(btn_lang[n], SettingsLook.Selected);
+    }
+
+    /// <summary>The caption of the music-track button, for the track now playing.</summary>
+    internal void ShowTrack()
+    {
+        if (text_btn_bgm == null) return;
+        int n = Math.Clamp(singletone.Instance.BGM_num, 0, SettingsPanel.TrackCount - 1);
+        text_btn_bgm.Set(SettingsPanel.TrackKey(n));
+    }
+}
