@@ -17,22 +17,6 @@ public static class ProgressionPanels
         QuestPanelBuilder.Build(world, world.GetComponent<quest_stats>()!, content, PanelBuilder.ContentOf(world.ui_arr[QuestPanel]));
     }
 
-    /// <summary>A bar in the art's frame whose near-white fill is tinted; returns the fill.</summary>
-    internal static Image Gauge(RectTransform rt, Color tint)
-    {
-        if (UiKit.HasSprite("bar_frame")) { var f = UiKit.Picture(rt, "bar_frame", UiKit.Night); f.preserveAspect = false; f.raycastTarget = false; }
-        else UiKit.Backdrop(rt, UiKit.Night, rt.sizeDelta.Y / 2).raycastTarget = false;
-        var fillRt = UiKit.Fill(rt, rt.gameObject.name + "_fill");
-        Image fill;
-        if (UiKit.HasSprite("bar_fill")) { fill = UiKit.Picture(fillRt, "bar_fill", tint); fill.preserveAspect = false; fill.color = tint; }
-        else { fillRt.sizeDelta = new Vector2(-6, -6); fill = UiKit.Backdrop(fillRt, tint, rt.sizeDelta.Y / 2 - 3); }
-        fill.filled = true;
-        fill.fillMethod = ImageFillMethod.Horizontal;
-        fill.fillAmount = 0;
-        fill.raycastTarget = false;
-        return fill;
-    }
-
     /// <summary>A picture of the art, or a small rounded shape when it is missing.</summary>
     internal static GameObject Icon(Transform parent, string name, string sprite, Vector2 at, Vector2 position, float size, Color fallback)
     {

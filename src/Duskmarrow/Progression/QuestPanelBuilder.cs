@@ -65,7 +65,7 @@ public static class QuestPanelBuilder
         text.gameObject.GetComponent<LocalizedText>()!.Set(textKey, Currency.currency(q.achievement));
 
         var bar = UiKit.Pinned(face, $"quest_gage_{n}", new Vector2(0, 0), new Vector2(72, 14), new Vector2(300, 22));
-        q.gage = ProgressionPanels.Gauge(bar, UiKit.Ochre);
+        q.gage = UiKit.Gauge(bar, UiKit.Ochre);
         var count = UiKit.Pinned(face, $"quest_text_ing_{n}", new Vector2(0, 0), new Vector2(72 + 300 + 12, 10), new Vector2(120, 30));
         q.text_ing = UiKit.Label(count, "", 20, UiKit.Ink, TextAnchor.MiddleLeft, bold: true);
 

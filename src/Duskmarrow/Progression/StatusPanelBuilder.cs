@@ -40,7 +40,7 @@ public static class StatusPanelBuilder
 
         ProgressionPanels.Icon(row, "status_exp_icon", "icon_exp", new Vector2(0, 0.5f), new Vector2(250, 0), 36, UiKit.Teal);
         var bar = UiKit.Pinned(row, "gage_player_exp", new Vector2(0, 0.5f), new Vector2(280, 0), new Vector2(200, 26));
-        stats.gage_player_exp = ProgressionPanels.Gauge(bar, UiKit.Hex(0x8cc063));
+        stats.gage_player_exp = UiKit.Gauge(bar, UiKit.Hex(0x8cc063));
 
         var points = UiKit.Pinned(row, "status_points", new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(180, 46));
         UiKit.Backdrop(points, UiKit.Ink, 23).raycastTarget = false;
@@ -80,7 +80,7 @@ public static class StatusPanelBuilder
         skill.text_skilllevel.outline = UiKit.Ink;
 
         var bar = UiKit.Pinned(face, $"gage_skillexp_{i}", new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(184, 22));
-        skill.gage_skillexp = ProgressionPanels.Gauge(bar, SkillExpTint);
+        skill.gage_skillexp = UiKit.Gauge(bar, SkillExpTint);
 
         var max = UiKit.Pinned(face, $"status_skill_{i}_max", new Vector2(1, 1), new Vector2(-4, 4), new Vector2(66, 30));
         max.pivot = new Vector2(1, 1);

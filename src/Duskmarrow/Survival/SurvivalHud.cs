@@ -76,17 +76,7 @@ public static class SurvivalHud
 
         var bar = UiKit.Pinned(row, name + "_bar", new Vector2(0, 0.5f), new Vector2(RowHeight + 10, 0), new Vector2(BarWidth, RowHeight));
         bar.pivot = new Vector2(0, 0.5f);
-        var frame = UiKit.Picture(bar, "bar_frame", UiKit.Night, RowHeight / 2);
-        frame.preserveAspect = false;
-        frame.raycastTarget = false;
-
-        var fillRt = UiKit.Fill(bar, name + "_fill");
-        var fill = UiKit.Picture(fillRt, "bar_fill", tint, RowHeight / 2);
-        fill.preserveAspect = false;
-        fill.raycastTarget = false;
-        fill.color = tint;
-        fill.filled = true;
-        fill.fillMethod = ImageFillMethod.Horizontal;
+        var fill = UiKit.Gauge(bar, tint);
 
         var labelRt = UiKit.Rect(row, name + "_text", new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(RowHeight + 18 + BarWidth, 0), new Vector2(-(RowHeight + 18 + BarWidth), 0));
         var label = UiKit.Label(labelRt, "", 22, UiKit.PaperLight, TextAnchor.MiddleLeft, bold: true);

@@ -85,6 +85,22 @@ public static class UiKit
 
     public static bool HasSprite(string sprite) => sprites != null && sprites.Has(sprite);
 
+    /// <summary>A bar in the art's frame whose near-white fill is tinted; returns the fill.</summary>
+    public static Image Gauge(RectTransform rt, Color tint)
+    {
+        if (HasSprite("bar_frame")) { var f = Picture(rt, "bar_frame", Night); f.preserveAspect = false; f.raycastTarget = false; }
+        else Backdrop(rt, Night, rt.sizeDelta.Y / 2).raycastTarget = false;
+        var fillRt = Fill(rt, rt.gameObject.name + "_fill");
+        Image fill;
+        if (HasSprite("bar_fill")) { fill = Picture(fillRt, "bar_fill", tint); fill.preserveAspect = false; fill.color = tint; }
+        else { fillRt.sizeDelta = new Vector2(-6, -6); fill = Backdrop(fillRt, tint, rt.sizeDelta.Y / 2 - 3); }
+        fill.filled = true;
+        fill.fillMethod = ImageFillMethod.Horizontal;
+        fill.fillAmount = 0;
+        fill.raycastTarget = false;
+        return fill;
+    }
+
     /// <summary>
     /// A raised card: a soft shadow below and right, a dark outline, the face and a lighter top-left
     /// strip. Returns the face, whose children are the card's content.

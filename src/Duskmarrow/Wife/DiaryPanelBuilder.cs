@@ -131,7 +131,7 @@ public static class DiaryPanelBuilder
         if (!gauge) return;
 
         var bar = UiKit.Pinned(row, $"zombie_diary_gage_{g}", new Vector2(1, 0.5f), new Vector2(-84, 0), new Vector2(190, 20));
-        world.zombie_diary_gage[g] = ProgressionPanels.Gauge(bar, g == 3 ? UiKit.Brick : UiKit.Teal);
+        world.zombie_diary_gage[g] = UiKit.Gauge(bar, g == 3 ? UiKit.Brick : UiKit.Teal);
         var count = UiKit.Pinned(row, $"diary_group_{g}_count", new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(68, 30));
         world.diary_group_count[g] = UiKit.Label(count, "0/0", 20, UiKit.Ink, TextAnchor.MiddleRight, bold: true);
     }

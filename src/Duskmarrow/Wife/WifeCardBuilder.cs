@@ -69,16 +69,7 @@ public static class WifeCardBuilder
         UiKit.Picture(pic, icon, tint, 14).raycastTarget = false;
 
         var bar = UiKit.Rect(row, name + "_bar", new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(RowHeight + 14, 0), new Vector2(-(RowHeight + 14 + LabelWidth), 0));
-        var frame = UiKit.Picture(bar, "bar_frame", UiKit.Night, RowHeight / 2);
-        frame.preserveAspect = false;
-        frame.raycastTarget = false;
-        var fillRt = UiKit.Fill(bar, name + "_fill");
-        var fill = UiKit.Picture(fillRt, "bar_fill", tint, RowHeight / 2);
-        fill.preserveAspect = false;
-        fill.raycastTarget = false;
-        fill.color = tint;
-        fill.filled = true;
-        fill.fillMethod = ImageFillMethod.Horizontal;
+        var fill = UiKit.Gauge(bar, tint);
 
         var labelRt = UiKit.Rect(row, name + "_text", new Vector2(1, 0), new Vector2(1, 1), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(LabelWidth - 6, 0));
         var label = UiKit.Label(labelRt, "", 22, UiKit.Ink, TextAnchor.MiddleRight, bold: true);
