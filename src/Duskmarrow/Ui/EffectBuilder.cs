@@ -73,6 +73,7 @@ public static class EffectBuilder
         fx.strip = Hidden(band);
         fx.stripRect = band;
         fx.stripHome = band.anchoredPosition;
+        fx.stripHomeOverPanels = new Vector2(0, -128);
         UiKit.Backdrop(band, new Color(0.17f, 0.13f, 0.2f, 0.84f), 36);
         var edge = UiKit.Rect(band, "system_message_edge", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(-60, 3));
         UiKit.Backdrop(edge, new Color(0.83f, 0.64f, 0.35f, 0.8f), 2);

@@ -20,6 +20,8 @@ public sealed class FeedbackEffect : MonoBehaviour
     public CanvasGroup? strip;
     public RectTransform? stripRect;
     public Vector2 stripHome;
+    /// <summary>Where the strip rests while a panel is open: over the HUD, which the panel covers anyway, not over the panel's contents.</summary>
+    public Vector2 stripHomeOverPanels;
 
     /// <summary>The last animation played, for anyone who wants to know what the player just saw.</summary>
     public string? lastPlayed { get; internal set; }
@@ -89,6 +91,7 @@ public sealed class FeedbackEffect : MonoBehaviour
 
     public override void Update()
     {
+        FollowPanels();
         if (_target == null) return;
         _clock += Time.deltaTime;
         if (_clock >= _showFor)
@@ -166,9 +169,11 @@ public sealed class FeedbackEffect : MonoBehaviour
         Tween.KillTweensOf(g);
         Tween.KillTweensOf(stripRect);
         g.alpha = 0;
-        stripRect.anchoredPosition = stripHome + new Vector2(0, 36);
+        _stripOverPanels = PanelOpen();
+        var home = _stripOverPanels ? stripHomeOverPanels : stripHome;
+        stripRect.anchoredPosition = home + new Vector2(0, 36);
         Tween.Fade(g, () => g.alpha, v => g.alpha = v, 1, 0.2f);
-        Tween.MoveAnchored(stripRect, stripHome, 0.35f).SetEase(Ease.OutBack);
+        Tween.MoveAnchored(stripRect, home, 0.35f).SetEase(Ease.OutBack);
         // Long enough to read a sentence, short enough not to cover the next one.
         Tween.Fade(g, () => g.alpha, v => g.alpha = v, 0, 0.4f).SetDelay(2.3f).SetEase(Ease.InQuad);
     }
@@ -178,5 +183,28 @@ public sealed class FeedbackEffect : MonoBehaviour
         var loc = label.gameObject.GetComponent<LocalizedText>() ?? label.gameObject.AddComponent<LocalizedText>();
         if (key == null) { loc.key = ""; label.text = ""; return; }
         loc.Set(key);
+    }
+
+    private bool _stripOverPanels;
+
+    /// <summary>A panel opening or closing under a message moves the message to the place it would have taken.</summary>
+    private void FollowPanels()
+    {
+        if (strip == null || stripRect == null || strip.alpha <= 0) return;
+        bool over = PanelOpen();
+        if (over == _stripOverPanels) return;
+        _stripOverPanels = over;
+        Tween.KillTweensOf(stripRect);
+        Tween.MoveAnchored(stripRect, over ? stripHomeOverPanels : stripHome, 0.25f).SetEase(Ease.OutQuad);
+    }
+
+    private static bool PanelOpen()
+    {
+        var panels = h.script?._world?.ui_arr;
+        if (panels == null) return false;
+        // Panels 0 and 1 are small overlays; the rest fill the middle of the screen.
+        for (int i = 2; i < panels.Count; i++)
+            if (panels[i].activeSelf) return true;
+        return false;
     }
 }

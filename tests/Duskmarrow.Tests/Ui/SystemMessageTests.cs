@@ -49,6 +49,28 @@ public class SystemMessageTests
     }
 
     [Fact]
+    public void The_strip_rests_below_the_HUD_and_moves_over_it_while_a_panel_is_open_so_it_never_covers_the_panel()
+    {
+        var game = UiTestGame.Ready();
+        var fx = game.world.effect_object_arr[1].GetComponent<FeedbackEffect>()!;
+        var strip = (RectTransform)GameObject.Find("system_message")!.transform;
+
+        game.world.effect_systemtext(3);
+        game.Seconds(1);
+        Assert.Equal(fx.stripHome, strip.anchoredPosition);
+
+        game.world.ui_enter(19);
+        game.Seconds(0.5);
+        Assert.Equal(fx.stripHomeOverPanels, strip.anchoredPosition);
+        Assert.True(fx.stripHomeOverPanels.Y > fx.stripHome.Y);
+
+        game.Seconds(3);
+        game.world.effect_systemtext(13);
+        game.Seconds(1);
+        Assert.Equal(fx.stripHomeOverPanels, strip.anchoredPosition);
+    }
+
+    [Fact]
     public void The_strip_fades_away_after_the_message_was_read()
     {
         var game = UiTestGame.Ready();
