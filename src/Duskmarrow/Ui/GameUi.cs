@@ -12,6 +12,7 @@ public static class GameUi
         PanelBuilder.Build(world, world.SubUI, PanelLayout.Load(content.contentDir));
         SettingsPanel.Build(world);
         DiaryPanelBuilder.Build(world);
+        BankPanelBuilder.Build(world);
         ClockHud.Build(world, content);
         SurvivalHud.Build(world, content);
         ProgressionPanels.Build(world, content);
