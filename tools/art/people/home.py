@@ -134,15 +134,11 @@ def bedroom_back():
 
 def yard_back():
     W, H = 600, 220
-    defs = vgrad("yard_back_sky", [(0, "#121a33"), (0.55, "#252a4f"), (1, "#41395e")])
-    s = f'<rect x="0" y="0" width="{W}" height="{H}" fill="url(#yard_back_sky)"/>'
-    rnd = random.Random(7)
-    for _ in range(40):
-        s += f'<circle cx="{rnd.uniform(0, W):.1f}" cy="{rnd.uniform(6, 110):.1f}" r="{rnd.choice([0.8, 1, 1.3])}" fill="#f4e6c0" opacity="{rnd.choice([0.6, 0.8, 1])}"/>'
-    s += f'<circle cx="470" cy="44" r="18" fill="#f4e6c0"/><circle cx="478" cy="40" r="16" fill="#252a4f" opacity="0.9"/>'
-    s += f'<path d="M0 150 Q80 124 160 140 Q260 118 360 138 Q460 120 600 142 L600 220 L0 220 Z" fill="#3d3a52"/>'
-    # a row of dark roofs behind the fence; two windows still lit
-    s += f'<path d="M20 160 L20 132 L50 112 L80 132 L80 160 Z M300 160 L300 126 L340 104 L380 126 L380 160 Z" fill="#2f2a38"/>'
+    # No sky of its own: the sky of the hour shows above the fence, as in the street.
+    defs = ""
+    s = f'<path d="M0 150 Q80 124 160 140 Q260 118 360 138 Q460 120 600 142 L600 220 L0 220 Z" fill="#857a98"/>'
+    # a row of roofs behind the fence; two windows lit
+    s += f'<path d="M20 160 L20 132 L50 112 L80 132 L80 160 Z M300 160 L300 126 L340 104 L380 126 L380 160 Z" fill="#6d4f5e"/>'
     s += f'<rect x="44" y="136" width="10" height="10" fill="#f0a650"/><rect x="334" y="130" width="10" height="12" fill="#f0a650"/>'
     # the plank fence: gaps between boards show the sky
     for i, x in enumerate(range(0, W, 24)):
