@@ -71,8 +71,12 @@ public sealed class BankEntryView : MonoBehaviour
         bool deposit = world.enter_num_stats == world_stats.Deposit;
         string modeKey = deposit ? "bank_entry_deposit" : "bank_entry_withdraw";
         if (mode.key != modeKey) mode.Set(modeKey);
-        long most = deposit ? Math.Min(world.gold, BankReturn.Ceiling - 1) : world.savings;
-        string mostText = Currency.currency(Math.Max(0, most));
-        if (limit.args is not [string shown] || shown != mostText) limit.Set("bank_entry_most", mostText);
+        long most = Math.Max(0, deposit ? Math.Min(world.gold, BankReturn.Ceiling - 1) : world.savings);
+        // Formatted only when it changes: the view runs every frame the keypad is open.
+        if (most == _shownMost && limit.args != null) return;
+        _shownMost = most;
+        limit.Set("bank_entry_most", Currency.currency(most));
     }
+
+    private long _shownMost = -1;
 }

@@ -60,31 +60,10 @@ public static class CartAndSack
             t.canTransitionToSelf = false;
         }
         sack.AddComponent<Animator>().runtimeAnimatorController = sc;
-        var view = sack.AddComponent<SackView>();
+        // Nothing is drawn while he carries too little for a sack.
+        var view = sack.AddComponent<FrameSprites>();
         view.sprites = sprites;
+        view.hideWithoutFrame = true;
         man.trush_object = sack;
-    }
-}
-
-/// <summary>Draws the sack of the animator's size, and nothing while he carries too little for one.</summary>
-public sealed class SackView : MonoBehaviour
-{
-    public SpriteCatalog sprites = null!;
-    private Animator? _anim;
-    private SpriteRenderer? _renderer;
-
-    public override void Awake()
-    {
-        _anim = GetComponent<Animator>();
-        _renderer = GetComponent<SpriteRenderer>();
-    }
-
-    public override void LateUpdate()
-    {
-        if (_anim == null || _renderer == null) return;
-        var frame = _anim.currentFrame;
-        bool shown = frame != null && sprites.Has(frame);
-        _renderer.enabled = shown;
-        if (shown && _renderer.sprite?.name != frame) _renderer.sprite = sprites.Get(frame!);
     }
 }

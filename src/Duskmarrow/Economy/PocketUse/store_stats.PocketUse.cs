@@ -28,7 +28,7 @@ public partial class store_stats
     {
         if (SelectedPocket() is not { } slot) return;
         int id = slot.item;
-        if (id == 11 || id == 12) btn_use_pocket_HP();
+        if (ItemKinds.IsMedicine(id)) btn_use_pocket_HP();
         // Food and drink say they are for the wife; equipment says it works while carried.
         else World.effect_systemtext(id < 13 || id > 30 || id == 28 ? 5 : 25);
         World.check_pocket();

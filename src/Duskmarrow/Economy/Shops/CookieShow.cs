@@ -30,10 +30,10 @@ public sealed class CookieShow : MonoBehaviour
         bet.interactable = !cracking;
         float shake = state == CookieAnimations.Crack ? MathF.Sin(_anim!.normalizedTime * 40f) * 7f * (0.4f + _anim.normalizedTime) : 0f;
         cookie.anchoredPosition = _rest + new Vector2(shake, 0);
-        // A spent cookie lies open: the whole one fades while the result is shown.
-        whole.GetComponent<Image>()!.color = state is CookieAnimations.Win or CookieAnimations.Lose ? UiKit.Mix(UiKit.Ink, UiKit.Night, 0.5f) : UiKit.Ink;
         if (state == _shown) return;
         _shown = state;
+        // A spent cookie lies open: the whole one fades while the result is shown.
+        whole.GetComponent<Image>()!.color = state is CookieAnimations.Win or CookieAnimations.Lose ? UiKit.Mix(UiKit.Ink, UiKit.Night, 0.5f) : UiKit.Ink;
         var line = result.gameObject.GetComponent<LocalizedText>()!;
         switch (state)
         {

@@ -23,9 +23,9 @@ public sealed class ItemShopInfo : MonoBehaviour
         _shown = i;
         name_line.Set($"item_name_{id}");
         int effect = (int)items[id].effect;
-        if (id <= 4) use_line.Set("item_use_water", effect);
-        else if (id <= 10) use_line.Set("item_use_food", effect);
-        else if (id <= 12) use_line.Set("item_use_health", effect);
+        if (ItemKinds.IsWater(id)) use_line.Set("item_use_water", effect);
+        else if (ItemKinds.IsFood(id)) use_line.Set("item_use_food", effect);
+        else if (ItemKinds.IsMedicine(id)) use_line.Set("item_use_health", effect);
         else use_line.Set("item_use_equipment");
     }
 }

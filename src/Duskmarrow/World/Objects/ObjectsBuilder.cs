@@ -29,9 +29,9 @@ public static class ObjectsBuilder
         StrikableMachines();
     }
 
-    /// <summary>The home's working machines, by the town's names for them, and the output each pays.</summary>
+    /// <summary>The home's working machines, by the town's names for them, and the output each pays (its place in the yard's list).</summary>
     public static readonly (string name, int machine_num)[] WorkingMachines =
-        [("box_machine_gold", 0), ("box_machine_drug", 1), ("machine_energy", 2)];
+        MachineScene.YardMachines.Select((m, i) => (m.working, i)).ToArray();
 
     /// <summary>
     /// The working machines pay on every blow. They stand hidden until repaired, and only they carry the
@@ -110,10 +110,7 @@ public static class ObjectsBuilder
         r.sortingOrder = 5;
         // The animator comes before the object's own component, which takes it at creation.
         go.AddComponent<Animator>().runtimeAnimatorController = ObjectAnimations.Object(o.kind, sprites);
-        var shows = go.AddComponent<AnimatedPicture>();
-        shows.sprites = sprites;
-        shows.target = r;
-        shows.rest = sprite;
+        FrameSprites.ShowOn(go, sprites, r);
         var look = go.AddComponent<ObjectHitLook>();
         look.picture = picture.transform;
         look.sprites = sprites;

@@ -88,10 +88,7 @@ internal static class PoolTemplates
         var pic = Child(motion.transform, "picture", new Vector3(0, -size / 2, 0));
         var r = Picture(pic, sprites, "fx_break_0", size, 30);
         go.AddComponent<Animator>().runtimeAnimatorController = ObjectAnimations.Burst();
-        var shows = go.AddComponent<AnimatedPicture>();
-        shows.sprites = sprites;
-        shows.target = r;
-        shows.rest = r.sprite;
+        FrameSprites.ShowOn(go, sprites, r);
         Motion(go, motion.transform, 0.04f, 0.45f, 0.45f, 0.85f);
         return go;
     }
@@ -151,10 +148,7 @@ internal static class PoolTemplates
         // Little friction: a coin slides on a little after it lands, so a burst spreads out along the street.
         col.friction = 0.25f;
         go.AddComponent<Animator>().runtimeAnimatorController = ObjectAnimations.Coin();
-        var shows = go.AddComponent<AnimatedPicture>();
-        shows.sprites = sprites;
-        shows.target = r;
-        shows.rest = r.sprite;
+        FrameSprites.ShowOn(go, sprites, r);
         go.AddComponent<effect_field_coin_script>();
         return go;
     }
