@@ -7,7 +7,7 @@ namespace Duskmarrow.Engine;
 /// </summary>
 public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
-    private readonly List<Action> _listeners = new();
+    private List<Action> _listeners = new();
     public bool interactable = true;
     public Color normalColor = Color.white;
     public Color pressedColor = new(0.78f, 0.78f, 0.78f);
@@ -42,8 +42,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     {
         // A copy starts with the template's listeners, not a shared list.
         var src = (Button)original;
-        typeof(Button).GetField(nameof(_listeners), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
-            .SetValue(this, new List<Action>(src._listeners));
+        _listeners = new List<Action>(src._listeners);
         isPressed = false;
     }
 }
