@@ -19,7 +19,7 @@ public sealed class PauseVeil(FontBook fonts)
     private const float TitleHeight = 100, HintHeight = 50, BandHeight = 190, BandWidth = 760;
 
     private static readonly Engine.Color Veil = new(0.06f, 0.05f, 0.09f, 0.6f);
-    private static readonly Engine.Color Band = new(0.09f, 0.07f, 0.12f, 0.78f);
+    private static readonly Engine.Color Band = new(0.09f, 0.07f, 0.12f, 0.92f);
     private static readonly Engine.Color TitleInk = new(0.98f, 0.95f, 0.88f, 1f);
     private static readonly Engine.Color HintInk = new(0.83f, 0.64f, 0.35f, 1f);
 
