@@ -8,7 +8,9 @@ namespace Duskmarrow.Desktop;
 
 /// <summary>
 /// The window and its loop: 1280×720, resizable, 30 frames a second with the thread asleep between
-/// frames. Minimising or leaving the window pauses the game, coming back resumes it, closing it quits.
+/// frames. Minimising the window pauses the game, and so does leaving it while the player's setting
+/// asks for that; coming back resumes it, closing it quits. While paused the loop only reads the window
+/// and the input and draws the frozen picture under a veil, so no time passes in the game.
 /// </summary>
 public sealed class DesktopApp(DesktopOptions options, InputScript? script, string dataDir, ILog log) : IDisposable
 {
@@ -54,6 +56,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         _textures = new TextureLibrary(artDir, Path.Combine(dataDir, "art-cache"), log.Line, host.screenHeight / 2f / 100f);
         _fonts = new FontBook(DesktopPlatform.ShippedFolder("assets", "fonts"), log.Line, LanguageTexts(contentDir));
         var renderer = new Renderer(_textures, _fonts);
+        var veil = new PauseVeil(_fonts);
         var drawList = new DrawList();
         host.render = scene => renderer.Draw(DrawList.Build(scene, host.screenWidth, host.screenHeight, drawList));
 
@@ -63,7 +66,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
 
         // A replay or a fixed run steps exact frames so it draws the same picture on any machine.
         bool fixedStep = script != null || options.frames != null;
-        bool hadFocus = false, away = false;
+        var window = new WindowPauseState();
         int frame = 0;
         string? shotNow = null;
         var idleWall = new System.Diagnostics.Stopwatch();
@@ -74,21 +77,16 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
             if (host.quitRequested) { host.NotifyQuit(); break; }
             host.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
-            bool focused = Rl.IsWindowFocused() && !Rl.IsWindowMinimized();
-            if (focused) hadFocus = true;
-            // A window that never had focus (a bare X server has no window manager) is not "away".
-            if (hadFocus && focused == away)
-            {
-                away = !focused;
-                if (away) { host.NotifyFocus(false); host.NotifyPause(true); }
-                else { host.NotifyPause(false); host.NotifyFocus(true); }
-            }
+            var (focused, minimised) = script?.window ?? (Rl.IsWindowFocused(), Rl.IsWindowMinimized());
+            foreach (var change in window.Update(focused, minimised, singletone.Instance.pausesWhenUnfocused))
+                Report(host, change);
 
             script?.Advance(input, f => shotNow = f, k => host.clock.timeScale = k);
             float dt = fixedStep ? 1f / FrameRate : Math.Clamp(Rl.GetFrameTime(), 0f, 0.1f);
             Rl.BeginDrawing();
             Rl.ClearBackground(Raylib_cs.Color.Black);
             host.Step(dt);
+            if (host.paused) veil.Draw(host.screenWidth, host.screenHeight, host.platform.localization);
             _audio.Update();
             // F11 comes through the game's input, so a replayed script can switch it too.
             if (host.input.pressed.Contains(KeyCode.F11)) Rl.ToggleBorderlessWindowed();
@@ -118,6 +116,17 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
             log.Line($"[desktop] cpu {cpu.TotalMilliseconds:0} ms over {idleWall.Elapsed.TotalMilliseconds:0} ms");
         }
         return 0;
+    }
+
+    private void Report(EngineHost host, WindowEvent change)
+    {
+        switch (change)
+        {
+            case WindowEvent.FocusLost: host.NotifyFocus(false); break;
+            case WindowEvent.FocusGained: host.NotifyFocus(true); break;
+            case WindowEvent.Paused: host.NotifyPause(true); _audio?.Mute(true); break;
+            case WindowEvent.Resumed: _audio?.Mute(false); host.NotifyPause(false); break;
+        }
     }
 
     /// <summary>Reads the picture just drawn (before it is shown, while the back buffer still holds it).</summary>

@@ -30,6 +30,7 @@ public class CommandLineTests
     [InlineData("stick 3")]
     [InlineData("speed 0")]
     [InlineData("speed 500")]
+    [InlineData("window sideways")]
     public void A_script_line_that_is_not_a_command_prints_usage_and_exits_2_before_any_window(string line)
     {
         using var dir = new ProgramRunner.TempFolder();

@@ -63,4 +63,20 @@ public sealed class WindowTests(DisplayFixture x) : IClassFixture<DisplayFixture
         double up = Brightness(still, 1140, 640, 1180, 660), down = Brightness(held, 1140, 640, 1180, 660);
         Assert.True(down < up * 0.9, $"the held button is not darker: {down:0} against {up:0}");
     }
+    [Fact]
+    public void A_window_that_loses_focus_shows_the_game_paused_under_a_veil_and_comes_back_clear()
+    {
+        if (!x.Available()) return;
+        using var dir = new ProgramRunner.TempFolder();
+        string Shot(string n) => Path.Combine(dir.path, n + ".png");
+        var script = Path.Combine(dir.path, "away.txt");
+        File.WriteAllText(script, $"frames 20\nshot {Shot("before")}\nwindow unfocused\nframes 45\nshot {Shot("away")}\nwindow focused\nframes 5\nshot {Shot("back")}\n");
+        var r = ProgramRunner.Run(x.display, "--data-dir", Path.Combine(dir.path, "data"), "--frames", "80", "--input", script, "--seed", "3");
+        Assert.True(r.exitCode == 0, r.stdout + r.stderr);
+        // A corner of the sky, away from every button and label.
+        double Corner(string n) => Brightness(Shot(n), 590, 5, 660, 25);
+        double before = Corner("before"), away = Corner("away"), back = Corner("back");
+        Assert.True(away < before * 0.6, $"no veil while paused: {away:0} against {before:0}");
+        Assert.True(back > away * 1.4, $"the veil stays after coming back: {back:0} against {away:0}");
+    }
 }

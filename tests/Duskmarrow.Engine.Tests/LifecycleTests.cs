@@ -280,4 +280,51 @@ public class LifecycleTests
         Assert.Empty(hidden.heard);
         Assert.Empty(off.heard);
     }
+    private sealed class Ticker : MonoBehaviour
+    {
+        public int updates, seconds;
+        public override void Start() => StartCoroutine(EverySecond());
+        public override void Update() => updates++;
+
+        private System.Collections.IEnumerator EverySecond()
+        {
+            while (true)
+            {
+                yield return new WaitForSeconds(1f);
+                seconds++;
+            }
+        }
+    }
+
+    [Fact]
+    public void A_paused_host_reads_input_and_draws_but_steps_nothing_and_hears_each_change_once()
+    {
+        Ticker ticker = null!;
+        AppListener listener = null!;
+        var w = TestWorld.Build(_ =>
+        {
+            ticker = new GameObject("t").AddComponent<Ticker>();
+            listener = new GameObject("l").AddComponent<AppListener>();
+        });
+        int polls = 0, draws = 0;
+        w.input.onPoll = () => polls++;
+        w.host.render = _ => draws++;
+        w.Step(45);
+        var (updates, seconds, frame, time) = (ticker.updates, ticker.seconds, w.frame, w.host.clock.scaledTime);
+
+        w.host.NotifyPause(true);
+        w.host.NotifyPause(true);
+        polls = draws = 0;
+        w.Step(90);
+        Assert.True(w.host.paused);
+        Assert.Equal((90, 90), (polls, draws));
+        Assert.Equal((updates, seconds, frame, time), (ticker.updates, ticker.seconds, w.frame, w.host.clock.scaledTime));
+
+        w.host.NotifyPause(false);
+        w.host.NotifyPause(false);
+        w.Step(30);
+        Assert.Equal(updates + 30, ticker.updates);
+        Assert.Equal(seconds + 1, ticker.seconds);
+        Assert.Equal(new[] { "pause", "resume" }, listener.heard);
+    }
 }

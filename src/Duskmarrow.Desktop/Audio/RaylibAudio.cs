@@ -76,6 +76,9 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     public void ResumeMusic() { if (ready && _music is Sound s) { Rl.ResumeSound(s); _musicPaused = false; } }
     public void StopMusic() { if (ready && _music is Sound s) Rl.StopSound(s); _music = null; }
 
+    /// <summary>Silences every sound while the game is paused, and gives the sound back after.</summary>
+    public void Mute(bool muted) { if (ready) Rl.SetMasterVolume(muted ? 0f : 1f); }
+
     /// <summary>Called once a frame: starts a looping track again when it ran out.</summary>
     public void Update()
     {

@@ -23,6 +23,8 @@ namespace Duskmarrow.Desktop;
 /// scroll 1            one wheel notch up (negative: down) at the pointer
 /// shot FILE           write a screenshot of this frame; later lines run from the next frame
 /// speed 20            run game time 20 times as fast (0.1..60), to reach the evening in a review
+/// window unfocused    act as if the window lost focus (also: window minimised, window focused);
+///                       from then on the script, not the window manager, says where the window is
 /// </code>
 /// </summary>
 public sealed class InputScript
@@ -36,6 +38,7 @@ public sealed class InputScript
     public sealed record Scroll(float notches) : Step;
     public sealed record Shot(string file) : Step;
     public sealed record Speed(float scale) : Step;
+    public sealed record Window(bool focused, bool minimised) : Step;
     public const float MaxSpeed = 60;
 
     public const int FramesPerSecond = 30;
@@ -48,6 +51,9 @@ public sealed class InputScript
     private InputScript(List<Step> steps) => this.steps = steps;
 
     public bool finished => _next >= steps.Count && _waitLeft == 0;
+
+    /// <summary>The window's focus and minimised state as the script last set it; null until it does.</summary>
+    public (bool focused, bool minimised)? window { get; private set; }
 
     /// <summary>Reads a script; on the first line it cannot read, null with the line number and reason.</summary>
     public static (InputScript? script, string? error) Parse(string text)
@@ -95,9 +101,19 @@ public sealed class InputScript
                 steps.Add(new Shot(w[1])); return null;
             case "speed" when w.Length == 2 && Num(w[1]) is float sp && sp >= 0.1f && sp <= MaxSpeed:
                 steps.Add(new Speed(sp)); return null;
+            case "window" when w.Length == 2 && WindowOf(w[1].ToLowerInvariant()) is Window win:
+                steps.Add(win); return null;
             default: return "not a command";
         }
     }
+
+    private static Window? WindowOf(string state) => state switch
+    {
+        "focused" => new Window(true, false),
+        "unfocused" => new Window(false, false),
+        "minimised" or "minimized" => new Window(false, true),
+        _ => null,
+    };
 
     private static float? Num(string s) =>
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : null;
@@ -121,6 +137,7 @@ public sealed class InputScript
                 case Pointer p: input.ScriptPointer(p.phase, p.at); break;
                 case Scroll sc: input.ScriptScroll(sc.notches); break;
                 case Speed sp: speed(sp.scale); break;
+                case Window win: window = (win.focused, win.minimised); break;
                 // The picture shows this frame; what follows the shot waits for the next one.
                 case Shot sh: screenshot(sh.file); return;
             }

@@ -34,6 +34,13 @@ public sealed class EngineHost
     public bool isMobile { get; set; }
     public bool quitRequested { get; private set; }
 
+    /// <summary>
+    /// While the application is paused a frame steps nothing of the game: no time, physics, routines,
+    /// tweens or behaviours. The input is still read, so the window can be brought back, and the frozen
+    /// scene is still drawn. The loaders apply the time away once, on resume.
+    /// </summary>
+    public bool paused { get; private set; }
+
     // The one music channel belongs to the source that last started music on it.
     internal AudioSource? musicOwner;
 
@@ -80,6 +87,11 @@ public sealed class EngineHost
     public void Step(float realDelta)
     {
         _current = this;
+        if (paused)
+        {
+            StepPaused();
+            return;
+        }
         if (_pendingScene is int next)
         {
             _pendingScene = null;
@@ -103,9 +115,22 @@ public sealed class EngineHost
         s.routines.RunEndOfFramePhase();
     }
 
+    private void StepPaused()
+    {
+        input.Clear();
+        inputSource.Poll(input);
+        if (scene is { } s) render?.Invoke(s);
+    }
+
+    /// <summary>
+    /// Reports a pause or a resume to the scene, only when it changes the state: a second pause, or a
+    /// resume with no pause before it, would make the loaders count the same time away twice.
+    /// </summary>
     public void NotifyPause(bool paused)
     {
         _current = this;
+        if (this.paused == paused) return;
+        this.paused = paused;
         scene?.Broadcast(mb => mb.OnApplicationPause(paused));
     }
 

@@ -18,6 +18,10 @@ public sealed class singletone
     public int BGM_num;
     public int On_tutorial;
     public long Lastplaytime;
+    /// <summary>0 = the game pauses when its window loses focus (the default), any other value = it runs on.</summary>
+    public int focus_pause_onoff;
+
+    public bool pausesWhenUnfocused => focus_pause_onoff == 0;
 
     /// <summary>Only the boot of a new game calls this: a process that starts another game starts from zero.</summary>
     internal static void Reset() => _instance = null;

@@ -48,6 +48,7 @@ public partial class world_stats
         check_moneyData();
         check_PlayerhelthData();
         check_machine();
+        RecordsLoaded();
         yield return new WaitForEndOfFrame();
 
         StartCoroutine("time_status");

@@ -78,22 +78,42 @@ public partial class world_stats : MonoBehaviour
 
     public void btn_app_quit() => Application.Quit();
 
+    // Set once the start-up has loaded every record: before that the values in memory are not the
+    // player's, and saving them on leaving would overwrite his game with the defaults.
+    private bool _recordsLoaded;
+
+    // Set from a recorded leaving until its resume, so the time away is applied once: a second pause
+    // keeps the first time of leaving, a resume with no pause before it applies nothing, and a quit
+    // while paused leaves the pause's save (and its time of leaving) for the next start to apply.
+    private bool _away;
+
+    internal void RecordsLoaded() => _recordsLoaded = true;
+
     public override void OnApplicationPause(bool paused)
     {
-        if (paused) SaveOnLeaving();
-        else
+        if (!_recordsLoaded) return;
+        if (paused)
         {
-            singletone.Instance.Check_time_GM();
-            Load_playerdata_sub();
-            Load_playerhelthdata();
-            Load_systemdata();
-            Load_zombie_stats();
-            check_PlayerhelthData();
-            time_reward();
+            if (_away) return;
+            _away = true;
+            SaveOnLeaving();
+            return;
         }
+        if (!_away) return;
+        _away = false;
+        singletone.Instance.Check_time_GM();
+        Load_playerdata_sub();
+        Load_playerhelthdata();
+        Load_systemdata();
+        Load_zombie_stats();
+        check_PlayerhelthData();
+        time_reward();
     }
 
-    public override void OnApplicationQuit() => SaveOnLeaving();
+    public override void OnApplicationQuit()
+    {
+        if (_recordsLoaded && !_away) SaveOnLeaving();
+    }
 
     private void SaveOnLeaving()
     {

@@ -5,8 +5,9 @@ using Duskmarrow.Engine.Platform;
 namespace Duskmarrow;
 
 /// <summary>
-/// The settings panel: music and sound-effect switches, the music-track button and the language
-/// button with its pop-up row of the three languages, each language named in its own script.
+/// The settings panel: music and sound-effect switches, the music-track button, the language
+/// button with its pop-up row of the three languages, each language named in its own script, and the
+/// switch that pauses the game when its window loses focus.
 /// </summary>
 public static class SettingsPanel
 {
@@ -43,6 +44,10 @@ public static class SettingsPanel
         var language = Row(root, 3, "setup_language", "btn_setup_lang", LanguageKey(0), world.btn_setup_lang);
         SettingsLook.Show(language.gameObject, SettingsLook.Selected);
         root.gameObject.GetComponent<SettingsPanelView>()!.languageCaption = CaptionOf(language).gameObject.GetComponent<LocalizedText>();
+
+        var focusPause = Row(root, 4, "setup_focus_pause", "btn_setup_focus_pause", "main_setup_on", world.setup_btn_focus_pause);
+        world.btn_focus_pause = focusPause.gameObject;
+        world.text_btn_focus_pause = CaptionOf(focusPause);
 
         world.pop_setup_lang = LanguagePopup(world, root).gameObject;
         world.pop_setup_lang.SetActive(false);
@@ -119,6 +124,7 @@ public sealed class SettingsPanelView : MonoBehaviour
         if (texts != null) singletone.Instance.lang_num = GameLanguages.RowIndexOf(texts.language);
         world.pop_setup_lang?.SetActive(false);
         world.check_sound();
+        world.check_focus_pause();
         world.check_lang();
         world.ShowTrack();
         Refresh();

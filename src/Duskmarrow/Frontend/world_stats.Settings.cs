@@ -13,6 +13,31 @@ public partial class world_stats
     /// <summary>The caption of the music-track button; it names the track that plays.</summary>
     public LocalizedText? text_btn_bgm;
 
+    /// <summary>Where the switch "pause when the window loses focus" is saved, with the sound switches.</summary>
+    public const string FocusPauseRecord = "Focus_pause_onoff";
+
+    /// <summary>The settings panel's switch for pausing when the window loses focus, and its label.</summary>
+    public GameObject? btn_focus_pause;
+    public Text? text_btn_focus_pause;
+
+    /// <summary>The focus-pause switch: on becomes off and off on; saved at once.</summary>
+    public void setup_btn_focus_pause()
+    {
+        var s = singletone.Instance;
+        s.focus_pause_onoff = s.focus_pause_onoff == 0 ? 1 : 0;
+        check_focus_pause();
+        SecurityPlayerPrefs.SetInt(FocusPauseRecord, s.focus_pause_onoff);
+        SecurityPlayerPrefs.Save();
+    }
+
+    /// <summary>Shows the focus-pause switch as the setting stands.</summary>
+    public void check_focus_pause()
+    {
+        bool on = singletone.Instance.pausesWhenUnfocused;
+        SettingsLook.Show(btn_focus_pause, on ? SettingsLook.On : SettingsLook.Off);
+        text_btn_focus_pause?.gameObject.GetComponent<LocalizedText>()?.Set(on ? "main_setup_on" : "main_setup_off");
+    }
+
     public void btn_setup_lang()
     {
         if (pop_setup_lang == null) return;

@@ -42,5 +42,6 @@ public static class GameBoot
         s.BGM_onoff = SecurityPlayerPrefs.GetInt("BGM_onoff", 0);
         s.effect_sound_onoff = SecurityPlayerPrefs.GetInt("Effect_sound_onoff", 0);
         s.On_tutorial = SecurityPlayerPrefs.GetInt("On_tutorial_v2", 0);
+        s.focus_pause_onoff = SecurityPlayerPrefs.GetInt(world_stats.FocusPauseRecord, 0);
     }
 }

@@ -37,6 +37,8 @@ public class StartupTests
     {
         var prefs = new MemoryPreferenceStore();
         var game = HeadlessGame.Boot(new HeadlessOptions { prefs = prefs });
+        // Past the start-up: until it has loaded the records there is nothing of his to save.
+        game.Frames(5);
         int saves = prefs.saveCount;
         game.Quit();
         Assert.True(prefs.saveCount > saves);
@@ -49,6 +51,8 @@ public class StartupTests
     public void An_unparsable_time_of_leaving_reads_as_no_away_time()
     {
         var game = HeadlessGame.Boot();
+        game.Frames(5);
+        game.Pause();
         SecurityPlayerPrefs.SetString("Last_playtime_GM", "yesterday");
         game.clock.Advance(500);
         game.Resume();

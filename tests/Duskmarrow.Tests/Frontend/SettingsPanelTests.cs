@@ -53,6 +53,33 @@ public class SettingsPanelTests
     }
 
     [Fact]
+    public void The_focus_pause_switch_starts_on_flips_and_saves_with_the_sound_switches_and_keeps_over_a_restart()
+    {
+        var prefs = new MemoryPreferenceStore();
+        var game = Opened(prefs);
+        var texts = game.host.platform.localization;
+        const string button = "btn_setup_focus_pause";
+        Assert.True(singletone.Instance.pausesWhenUnfocused);
+        Assert.Equal(texts.Get("main_setup_on"), Caption(button));
+        Assert.Equal(SettingsLook.On, SettingsLook.LookOf(Shown(button)));
+
+        game.Click(button);
+        Assert.False(singletone.Instance.pausesWhenUnfocused);
+        Assert.Equal(texts.Get("main_setup_off"), Caption(button));
+        Assert.Equal(SettingsLook.Off, SettingsLook.LookOf(Shown(button)));
+        Assert.Equal(1, SecurityPlayerPrefs.GetInt(world_stats.FocusPauseRecord, -1));
+        // The sound switches are untouched by it.
+        Assert.Equal((0, 0), (singletone.Instance.BGM_onoff, singletone.Instance.effect_sound_onoff));
+
+        var again = Opened(prefs);
+        Assert.False(singletone.Instance.pausesWhenUnfocused);
+        Assert.Equal(SettingsLook.Off, SettingsLook.LookOf(Shown(button)));
+        again.Click(button);
+        Assert.True(singletone.Instance.pausesWhenUnfocused);
+        Assert.Equal(0, SecurityPlayerPrefs.GetInt(world_stats.FocusPauseRecord, -1));
+    }
+
+    [Fact]
     public void The_track_button_names_the_playing_track_and_the_choice_outlives_a_restart()
     {
         var prefs = new MemoryPreferenceStore();
