@@ -142,8 +142,32 @@ public partial class player : MonoBehaviour
         if (AutoAllowed) playerState = PLAYERSTATE.ATTACK;
     }
 
-    /// <summary>Puts the swing's hit area where the blow lands.</summary>
-    public void atk_active() => atk_object.transform.position = atk_spot.transform.position;
+    /// <summary>How far behind his centre a blow still lands: his own back, so junk he stands on is in reach.</summary>
+    public const float ReachBehind = 0.13f;
+    /// <summary>How far in front of his centre a blow lands: the crowbar's tip, a little past where it strikes.</summary>
+    public const float ReachAhead = 0.45f;
+    /// <summary>The blow's height, around the spot where it lands.</summary>
+    public const float ReachHeight = 0.3f;
+
+    /// <summary>
+    /// Puts the swing's hit area where the blow lands, covering everything from his back to the crowbar's tip,
+    /// and switches it on afresh: whatever it covers now is struck once by this swing, even what it already
+    /// touched when the last swing ended.
+    /// </summary>
+    public void atk_active()
+    {
+        var hit = atk_object.transform;
+        var spot = atk_spot.transform.position;
+        hit.position = spot;
+        if (atk_object.GetComponent<BoxCollider2D>() is not { } box) return;
+        float facing = transform.localScale.X < 0 ? -1f : 1f;
+        // The hit area hangs at the landing spot; its box reaches back to his body and on to the tip.
+        float spotAhead = (spot.X - transform.position.X) * facing;
+        box.size = new Vector2(ReachBehind + ReachAhead, ReachHeight);
+        box.offset = new Vector2(facing * ((ReachAhead - ReachBehind) / 2 - spotAhead), 0);
+        box.enabled = false;
+        box.enabled = true;
+    }
 
     /// <summary>Where the hit area waits between swings, so that each blow enters what it strikes anew.</summary>
     public static readonly System.Numerics.Vector3 HitAreaRest = new(0, -50, 0);
