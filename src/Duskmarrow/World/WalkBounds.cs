@@ -19,8 +19,6 @@ public sealed class WalkBounds
 
     private readonly List<(float left, float right)> _floors = new();
 
-    public IReadOnlyList<(float left, float right)> floors => _floors;
-
     public static WalkBounds Of(TownLayout town)
     {
         var b = new WalkBounds();
@@ -29,7 +27,7 @@ public sealed class WalkBounds
         return b;
     }
 
-    public void Add(float left, float right) => _floors.Add((left, right));
+    private void Add(float left, float right) => _floors.Add((left, right));
 
     /// <summary>The nearest walkable x to <paramref name="x"/> on the floor he stands on; off every floor, x itself.</summary>
     public float Limit(float x)
