@@ -38,6 +38,8 @@ public partial class world_stats
         else if (playerGPS == HomeDoor)
         {
             day_reset();
+            // Carried to the bedroom, past no marker: a move would take the last marker's location.
+            playerGPS = playerGPS_target = WakeLocation;
             r._player.move_spot(DoorDaySpot);
         }
         else

@@ -47,6 +47,7 @@ public static class PlayerBuilder
         p.player_object = figure;
         p.atk_spot = spot;
         p.atk_object = hit;
+        p.bounds = WalkBounds.Of(town);
         CartAndSack.Build(p, body, sprites, carts);
         Bubble(p, body, sprites);
         return p;

@@ -37,6 +37,11 @@ public partial class player : MonoBehaviour
     public bool canAutoPlay;
     public bool cantempAutoPlay;
     public GameObject? m_goAutoPlayHint;
+    /// <summary>Where he may walk on each floor; none set, he walks until a wall stops him.</summary>
+    public WalkBounds? bounds;
+
+    // The body's own damping, which brings him to rest once he lets go.
+    private float _restDrag;
 
     private world_stats W => h.script._world;
     private bool AutoAllowed => canAutoPlay || cantempAutoPlay;
@@ -46,6 +51,7 @@ public partial class player : MonoBehaviour
         anim = player_object.GetRequiredComponent<Animator>();
         anim_trash = trush_object?.GetComponent<Animator>();
         rb2d = player_object_one.GetRequiredComponent<Rigidbody2D>();
+        _restDrag = rb2d.drag;
         talk_com = sprite_talk?.GetComponent<SpriteRenderer>();
         cart_set();
         Invoke(nameof(SetPlayerAutoAttack), 0.1f);
@@ -55,6 +61,7 @@ public partial class player : MonoBehaviour
     {
         movevector = new Vector3(joystick.Horizontal(), 0, 0);
         if (movevector.Length() > 1) movevector = Vector3.Normalize(movevector);
+        KeepWithinFloor();
         Walk();
         anim.SetFloat("movestats", W.chr_movestats);
         anim_cart?.SetFloat("movestats_cart", W.chr_movestats);
@@ -72,15 +79,16 @@ public partial class player : MonoBehaviour
 
     private void Walk()
     {
+        // Damping would take its share of the set speed every step; it only brings him to rest,
+        // when he lets go or a swing or the day's end stops him.
+        rb2d.drag = W.chr_attackstop == 0 && movevector.X != 0 ? 0 : _restDrag;
         if (W.chr_attackstop != 0) return;
-        var ps = h.script._player_stats;
-        float speed = (ps.player_speed + (W.fever_onoff ? 0.25f : 0f) + ps.itemeffect_speed
-                       + ps.player_arr[2].player_skilllevel * ps.speedlevelplus) * ps.speed_down;
+        float speed = h.script._player_stats.WalkingSpeed(W.fever_onoff);
         if (movevector.X != 0)
         {
             bool left = movevector.X < 0;
             W.chr_movestats = left ? 1 : 2;
-            rb2d.velocity = new Vector2(left ? -speed : speed, rb2d.velocity.Y);
+            rb2d.velocity = new Vector2(AtFloorEnd(left) ? 0 : left ? -speed : speed, rb2d.velocity.Y);
             objectScale = transform.localScale;
             objectScale.X = left ? -MathF.Abs(objectScale.X) : MathF.Abs(objectScale.X);
             transform.localScale = objectScale;
@@ -93,6 +101,28 @@ public partial class player : MonoBehaviour
         }
         check_move_btn();
     }
+
+    /// <summary>Puts him back at his floor's walkable end if a step or a drift took him past it.</summary>
+    private void KeepWithinFloor()
+    {
+        if (bounds == null) return;
+        var p = transform.position;
+        float x = bounds.Limit(p.X);
+        if (x == p.X) return;
+        transform.position = new Vector3(x, p.Y, p.Z);
+        rb2d.velocity = new Vector2(0, rb2d.velocity.Y);
+    }
+
+    /// <summary>He stands at his floor's walkable end and walks toward it.</summary>
+    private bool AtFloorEnd(bool walkingLeft)
+    {
+        if (bounds == null) return false;
+        float ahead = transform.position.X + (walkingLeft ? -FloorProbe : FloorProbe);
+        return bounds.Limit(ahead) != ahead;
+    }
+
+    // Far enough to tell the walkable end from a step short of it, too short to reach past any floor.
+    private const float FloorProbe = 0.001f;
 
     /// <summary>The arrows light up on the side he walks to.</summary>
     public void check_move_btn()
@@ -142,8 +172,32 @@ public partial class player : MonoBehaviour
         if (AutoAllowed) playerState = PLAYERSTATE.ATTACK;
     }
 
-    /// <summary>Puts the swing's hit area where the blow lands.</summary>
-    public void atk_active() => atk_object.transform.position = atk_spot.transform.position;
+    /// <summary>How far behind his centre a blow still lands: his own back, so junk he stands on is in reach.</summary>
+    public const float ReachBehind = 0.13f;
+    /// <summary>How far in front of his centre a blow lands: the crowbar's tip, a little past where it strikes.</summary>
+    public const float ReachAhead = 0.45f;
+    /// <summary>The blow's height, around the spot where it lands.</summary>
+    public const float ReachHeight = 0.3f;
+
+    /// <summary>
+    /// Puts the swing's hit area where the blow lands, covering everything from his back to the crowbar's tip,
+    /// and switches it on afresh: whatever it covers now is struck once by this swing, even what it already
+    /// touched when the last swing ended.
+    /// </summary>
+    public void atk_active()
+    {
+        var hit = atk_object.transform;
+        var spot = atk_spot.transform.position;
+        hit.position = spot;
+        if (atk_object.GetComponent<BoxCollider2D>() is not { } box) return;
+        float facing = transform.localScale.X < 0 ? -1f : 1f;
+        // The hit area hangs at the landing spot; its box reaches back to his body and on to the tip.
+        float spotAhead = (spot.X - transform.position.X) * facing;
+        box.size = new Vector2(ReachBehind + ReachAhead, ReachHeight);
+        box.offset = new Vector2(facing * ((ReachAhead - ReachBehind) / 2 - spotAhead), 0);
+        box.enabled = false;
+        box.enabled = true;
+    }
 
     /// <summary>Where the hit area waits between swings, so that each blow enters what it strikes anew.</summary>
     public static readonly System.Numerics.Vector3 HitAreaRest = new(0, -50, 0);
