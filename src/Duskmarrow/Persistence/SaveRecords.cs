@@ -29,7 +29,14 @@ internal static class SaveRecords
         ReadList(name, defaults, defaults.Length, defaults.Length, TryInt, valid);
 
     /// <summary>A list of 1 to <paramref name="max"/> integers: the pocket's lists hold as many slots as were unlocked when written.</summary>
-    public static int[] ReadIntsUpTo(string name, int[] defaults, int max) => ReadList(name, defaults, 1, max, TryInt, null);
+    public static int[] ReadIntsUpTo(string name, int[] defaults, int max, Func<int, int, bool>? valid = null) =>
+        ReadList(name, defaults, 1, max, TryInt, valid);
+
+    /// <summary>A slot's state is 0 (empty) or 1 (holding a good); anything else would leave the slot dead for good.</summary>
+    public static bool IsSlotState(int index, int value) => value is 0 or 1;
+
+    /// <summary>Accepts an id of a table of <paramref name="count"/> entries, wherever it stands in the list.</summary>
+    public static Func<int, int, bool> IdOf(int count) => (_, id) => id >= 0 && id < count;
 
     public static float[] ReadFloats(string name, float[] defaults) =>
         ReadList(name, defaults, defaults.Length, defaults.Length, TryFloat, null);

@@ -16,8 +16,9 @@ public partial class world_stats
     public void Load_invendata()
     {
         var slots = h.script._inven_stats.inven_arr;
-        var stats = ReadInts("Inven_stats", Zeros(slots.Count));
-        var item = ReadInts("Inven_item", Zeros(slots.Count));
+        // Every id indexes the material table, an emptied slot's stale id included: the refreshes read them all.
+        var stats = ReadInts("Inven_stats", Zeros(slots.Count), IsSlotState);
+        var item = ReadInts("Inven_item", Zeros(slots.Count), IdOf(h.script._all_stats.source_arr.Count));
         var num = ReadInts("Inven_item_num", Zeros(slots.Count));
         for (int i = 0; i < slots.Count; i++)
         {
@@ -63,8 +64,8 @@ public partial class world_stats
 
         // Older saves hold only the slots that were unlocked then; the rest stay as the table has them.
         var slots = h.script._inven_stats.pocket_arr;
-        var stats = ReadIntsUpTo("Poket_stats", StartPocketStats, slots.Count);
-        var item = ReadIntsUpTo("Poket_item", StartPocketItems, slots.Count);
+        var stats = ReadIntsUpTo("Poket_stats", StartPocketStats, slots.Count, IsSlotState);
+        var item = ReadIntsUpTo("Poket_item", StartPocketItems, slots.Count, IdOf(h.script._all_stats.item_arr.Count));
         for (int i = 0; i < stats.Length; i++) slots[i].stats = stats[i];
         for (int i = 0; i < item.Length; i++) slots[i].item = item[i];
     }

@@ -26,7 +26,8 @@ public partial class world_stats
         var skills = stats.player_arr;
         var carts = r._all_stats.cart_arr;
 
-        var level = ReadInts("Skilllevel", Zeros(skills.Count));
+        // A level past the skill's top would multiply into health, attack and speed without bound.
+        var level = ReadInts("Skilllevel", Zeros(skills.Count), (i, v) => v >= 0 && v <= skills[i].max_skilllevel);
         var exp = ReadFloats("Skillexp", new float[skills.Count]);
         for (int i = 0; i < skills.Count; i++)
         {

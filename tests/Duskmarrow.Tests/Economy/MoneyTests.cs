@@ -10,8 +10,15 @@ public class MoneyTests
         return v == "\u0000" ? null : v;
     }
 
-    private static int Reports(HeadlessGame game, string amount) =>
-        game.log.lines.Count(l => l == $"[NativeBridge] reportLeaderboardMoney {amount}");
+    /// <summary>Every bridge call from here on, in order.</summary>
+    private sealed class BridgeCalls : IDisposable
+    {
+        public readonly List<(string function, string param)> calls = new();
+        private readonly IDisposable _listening;
+        public BridgeCalls() => _listening = NativeBridge.Listen((f, p) => calls.Add((f, p)));
+        public int Reports(string amount) => calls.Count(c => c == ("reportLeaderboardMoney", amount));
+        public void Dispose() => _listening.Dispose();
+    }
 
     private static HeadlessGame Started()
     {
@@ -39,6 +46,7 @@ public class MoneyTests
     [Fact]
     public void The_highest_gold_follows_rises_only_and_each_rise_is_reported()
     {
+        using var bridge = new BridgeCalls();
         var game = Started();
         var w = game.world;
         SecurityPlayerPrefs.SetString("MaxGold", "11000");
@@ -46,13 +54,13 @@ public class MoneyTests
         w.gold = 12000;
         w.check_moneyData();
         Assert.Equal("12000", Record("MaxGold"));
-        Assert.Equal(1, Reports(game, "12000"));
+        Assert.Equal(1, bridge.Reports("12000"));
 
-        int lines = game.log.lines.Count;
+        int calls = bridge.calls.Count;
         w.gold = 11500;
         w.check_moneyData();
         Assert.Equal("12000", Record("MaxGold"));
-        Assert.DoesNotContain(game.log.lines.Skip(lines), l => l.Contains("reportLeaderboardMoney"));
+        Assert.DoesNotContain(bridge.calls.Skip(calls), c => c.function == "reportLeaderboardMoney");
         Assert.Equal("11500", Record("PlayerGold"));
     }
 
@@ -61,24 +69,26 @@ public class MoneyTests
     [InlineData("3000000000")]
     public void A_highest_gold_that_does_not_read_as_32_bits_counts_as_none(string stored)
     {
+        using var bridge = new BridgeCalls();
         var game = Started();
         var w = game.world;
         SecurityPlayerPrefs.SetString("MaxGold", stored);
         w.gold = 5;
         w.check_moneyData();
         Assert.Equal("5", Record("MaxGold"));
-        Assert.Equal(1, Reports(game, "5"));
+        Assert.Equal(1, bridge.Reports("5"));
     }
 
     [Fact]
     public void Past_32_bits_of_gold_every_refresh_reports_again()
     {
+        using var bridge = new BridgeCalls();
         var game = Started();
         var w = game.world;
         w.gold = 3_000_000_000;
         w.check_moneyData();
         w.check_moneyData();
-        Assert.Equal(2, Reports(game, "3000000000"));
+        Assert.Equal(2, bridge.Reports("3000000000"));
         Assert.Equal("3000000000", Record("MaxGold"));
     }
 

@@ -16,6 +16,8 @@ public class RecordsDamageTests
         { "Inven_item", Count(29) + ", 7", "inven" },
         { "Inven_item", Count(29) + ",7.5", "inven" },
         { "Inven_item", Count(29) + ",99999999999", "inven" },
+        { "Inven_item", Count(29) + ",51", "inven" },
+        { "Inven_stats", Count(29, "1") + ",2", "inven" },
         { "Quest_stats", Count(8), "quest" },
         { "Skillexp", "1,2", "skills" },
         { "Skillexp", "1,2,abc", "skills" },
@@ -30,6 +32,8 @@ public class RecordsDamageTests
         { "Poket_item", Count(31), "pocket" },
         { "Poket_item", "3,,4", "pocket" },
         { "Poket_item", ",", "pocket" },
+        { "Poket_item", "1,31", "pocket" },
+        { "Skilllevel", "0,51,0", "skill levels" },
     };
 
     [Theory]
@@ -51,6 +55,7 @@ public class RecordsDamageTests
             case "machines": Assert.Equal([0, 0, 0], game.world.machine_level); break;
             case "zombies": Assert.All(r._all_stats.zombie_group_arr[3].zombie_group_arr, z => Assert.Equal(0, z.open)); break;
             case "bank": Assert.All(game.world.guem_ri_data, v => Assert.Equal(0f, v)); break;
+            case "skill levels": Assert.All(r._player_stats.player_arr, s => Assert.Equal(0, s.player_skilllevel)); break;
             case "tutorial": Assert.All(r._tuto.tutorial_arr, t => Assert.Equal(0, t.tuto_completed)); break;
             case "pocket": Assert.Equal([1, 6, 0, 0], r._inven_stats.pocket_arr.Take(4).Select(p => p.item)); break;
             default: throw new ArgumentException(table);

@@ -96,7 +96,7 @@ public class RecordsLoadTests
         for (int i = 0; i < 30; i++)
         {
             var s = r._inven_stats.inven_arr[i]; s.stats = 1; s.item = i; s.item_num = 30 - i;
-            var p = r._inven_stats.pocket_arr[i]; p.stats = i % 3 == 0 ? 1 : 0; p.item = i + 2;
+            var p = r._inven_stats.pocket_arr[i]; p.stats = i % 3 == 0 ? 1 : 0; p.item = (i + 2) % r._all_stats.item_arr.Count;
             var q = r._quest.quest_arr[i]; q.stats = i % 3; q.achievement_ing = i * 7;
         }
         for (int i = 0; i < 3; i++) { r._all_stats.machine_arr[i].item0_now = 10 + i; r._all_stats.machine_arr[i].item1_now = 20 + i; w.machine_level[i] = i + 1; }

@@ -132,10 +132,11 @@ public class PanelNavigationTests
     {
         var game = UiTestGame.Ready();
         int before = game.Audio().oneShots.Count;
-        game.Click("btn_hud_bag");
+        var bridge = new List<string>();
+        using (NativeBridge.Listen((f, _) => bridge.Add(f))) game.Click("btn_hud_bag");
         Assert.Equal([14, 15, 16], game.OpenPanels());
         Assert.Contains(game.Audio().oneShots.Skip(before), p => p.clip == game.world.sound_menu[0].name);
-        Assert.Contains(game.log.lines, l => l.Contains("hapticFeedback"));
+        Assert.Contains("hapticFeedback", bridge);
     }
 
     [Fact]
