@@ -33,6 +33,7 @@ public static class BagViews
         store.target_inven[0].SetActive(true);
         Locks(world);
         Buttons(world, store);
+        WeightReadout(world);
         DropDialog(store, dialogLayer);
         WifeCardBuilder.Build(world);
     }
@@ -125,6 +126,33 @@ public static class BagViews
         }
     }
 
+    /// <summary>
+    /// What he carries against what the cart takes, on the bag's left beside the buttons, where a player
+    /// deciding what to throw away looks; the warning beside it says why he walks slower.
+    /// </summary>
+    private static void WeightReadout(world_stats world)
+    {
+        var bar = (RectTransform)GameObject.FindAny("ui_panel_16_content")!.transform;
+        // It ends just left of the drop button, which sits in the middle of the bar.
+        var chip = UiKit.Rect(bar, "bag_weight", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(1, 0), new Vector2(-(BagWidth / 2 + WeightGap), 6), new Vector2(WeightWidth, 52));
+        var icon = UiKit.Pinned(chip, "bag_weight_icon", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(44, 44));
+        icon.pivot = new Vector2(0, 0.5f);
+        UiKit.Picture(icon, "icon_weight", UiKit.Night, 12).raycastTarget = false;
+        var text = UiKit.Rect(chip, "bag_weight_text", new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(WeightTextWidth, 0));
+        world.text_bag_weight = UiKit.Label(text, "", 24, UiKit.Ink, TextAnchor.MiddleLeft, bold: true);
+        var alarm = UiKit.Rect(chip, "bag_weight_alarm", new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(52 + WeightTextWidth, 0), new Vector2(-(52 + WeightTextWidth), 40));
+        // A pale note, not a button: it only says why he is slow.
+        UiKit.Backdrop(alarm, UiKit.Mix(Red, UiKit.Paper, 0.72f), 12).raycastTarget = false;
+        var badge = UiKit.Pinned(alarm, "bag_weight_alarm_badge", new Vector2(0, 0.5f), new Vector2(5, 0), new Vector2(22, 22));
+        badge.pivot = new Vector2(0, 0.5f);
+        UiKit.Picture(badge, "badge_alarm", UiKit.Brick, 12).raycastTarget = false;
+        var note = UiKit.Rect(alarm, "bag_weight_alarm_text", Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(13, 0), new Vector2(-32, -4));
+        UiKit.Localized(note, "bag_overweight", 15, UiKit.Mix(Red, UiKit.Ink, 0.45f), bold: true);
+        alarm.gameObject.SetActive(false);
+        world.bag_weight_alarm = alarm.gameObject;
+    }
+
+    private const float WeightGap = 16, WeightWidth = 384, WeightTextWidth = 116;
     private const float BagWidth = 200, PocketWidth = 156, PocketStep = 166;
     private static readonly Color Red = new(0.75f, 0.36f, 0.3f), Violet = new(0.55f, 0.4f, 0.75f);
 

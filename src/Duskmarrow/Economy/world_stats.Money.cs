@@ -21,7 +21,7 @@ public partial class world_stats
     {
         if (text_dia != null) text_dia.text = Currency.currency(dia);
         if (text_drug != null) text_drug.text = Currency.currency(drug);
-        if (text_gold != null) text_gold.text = Currency.currency(gold);
+        if (text_gold != null) text_gold.text = Currency.currency(ShownGold);
 
         // The highest gold is kept as a 32-bit number: once gold outgrows it the record stops parsing,
         // reads as 0, and every refresh reports again. The leaderboard only ever sees the larger amount.

@@ -11,6 +11,14 @@ public partial class world_stats
 
     public float CartCapacity => Tables.cart_arr[use_cart].weight;
 
+    /// <summary>The HUD's load bar: its fill is the share of the capacity in use, red once past it.</summary>
+    public Image? weight_gage;
+    /// <summary>The bag's copy of the read-out, and its warning that he carries too much.</summary>
+    public Text? text_bag_weight;
+    public GameObject? bag_weight_alarm;
+
+    public const float OverweightSpeed = 0.6f;
+
     public void check_weight()
     {
         float w = 0;
@@ -23,10 +31,17 @@ public partial class world_stats
         var inv = CultureInfo.InvariantCulture;
         string weight = w.ToString("0.0", inv), cap = capacity.ToString("0", inv);
         bool over = w > capacity;
+        string shown = over ? $"<color=red>{weight}</color>/{cap}" : $"{weight}/{cap}";
         if (player_status_alarm.Count > 3) player_status_alarm[3].SetActive(over);
-        if (text_plyer_status.Count > 3 && text_plyer_status[3] != null)
-            text_plyer_status[3].text = over ? $"<color=red>{weight}</color>/{cap}" : $"{weight}/{cap}";
-        h.script._player_stats.speed_down = over ? 0.6f : 1f;
+        if (text_plyer_status.Count > 3 && text_plyer_status[3] != null) text_plyer_status[3].text = shown;
+        if (text_bag_weight != null) text_bag_weight.text = shown;
+        bag_weight_alarm?.SetActive(over);
+        if (weight_gage != null)
+        {
+            weight_gage.fillAmount = capacity > 0 ? Math.Clamp(w / capacity, 0f, 1f) : 1f;
+            weight_gage.color = over ? SurvivalHud.HealthRed : SurvivalHud.LoadTan;
+        }
+        h.script._player_stats.speed_down = over ? OverweightSpeed : 1f;
         trash_stauts = SackSize(w);
     }
 

@@ -105,6 +105,7 @@ public partial class quest_stats : MonoBehaviour
         slot.item = b;
         slot.stats = 1;
         world.check_pocket();
+        world.check_weight();
         // The pocket's own refresh saves it too; an item reward must survive a quit straight after.
         world.Save_poketdata();
         quest_arr[a].stats = 2;

@@ -10,8 +10,12 @@ public static class SurvivalHud
     public static readonly Color FoodOchre = UiKit.Hex(0xe0a94e);
     public static readonly Color WaterBlue = UiKit.Hex(0x5aa6c8);
     public static readonly Color EnergyGreen = UiKit.Hex(0x8cc063);
+    public static readonly Color LoadTan = UiKit.Hex(0xc4a380);
 
     private const float RowHeight = 26, RowGap = 5, BarWidth = 212;
+    private const int Rows = 5;
+    /// <summary>The load's read-out runs to "300.0/300", wider than the others: its bar gives up the room.</summary>
+    private const float LoadBarWidth = BarWidth - 44;
 
     public static void Build(world_stats world, GameContent content)
     {
@@ -22,7 +26,7 @@ public static class SurvivalHud
     private static void Gauges(world_stats world, RectTransform top)
     {
         // Below the currencies, beside the drink button: the man first, then what keeps him and her going.
-        var plate = UiKit.Pinned(top, "hud_survival", new Vector2(0, 1), new Vector2(108, -88), new Vector2(468, 4 * RowHeight + 3 * RowGap + 22));
+        var plate = UiKit.Pinned(top, "hud_survival", new Vector2(0, 1), new Vector2(108, -88), new Vector2(468, Rows * RowHeight + (Rows - 1) * RowGap + 22));
         UiKit.Backdrop(plate, UiKit.Ink, 24).raycastTarget = false;
         var face = UiKit.Inset(plate, "hud_survival_face", 3);
         UiKit.Backdrop(face, UiKit.Plate, 21).raycastTarget = false;
@@ -39,6 +43,8 @@ public static class SurvivalHud
         var food = Row(face, "hud_food", "icon_food", FoodOchre, 1);
         var water = Row(face, "hud_water", "icon_water", WaterBlue, 2);
         var energy = Row(face, "hud_generator", "icon_energy", EnergyGreen, 3);
+        var load = Row(face, "hud_weight", "icon_weight", LoadTan, 4, LoadBarWidth);
+        world.weight_gage = load.fill;
 
         // The generator shows its charge by the bar's width, not by a fill: it shrinks toward its left end.
         energy.fill.filled = false;
@@ -50,13 +56,12 @@ public static class SurvivalHud
         var spareBars = Enumerable.Range(3, 3).Select(i => SpareBar(spare, i)).ToList();
         world.hud_bar = [health.fill, food.fill, water.fill, .. spareBars];
 
-        var weight = UiKit.Fill(spare, "text_weight");
-        world.text_plyer_status = [health.label, food.label, water.label, UiKit.Label(weight, "", 20, UiKit.PaperLight)];
+        world.text_plyer_status = [health.label, food.label, water.label, load.label];
 
         var lowHealth = Alarm(health.icon, "alarm_health");
         var needs = Alarm(food.icon, "alarm_needs");
         var dead = DeadMarker(face, food);
-        var overweight = UiKit.Fill(spare, "alarm_weight").gameObject;
+        var overweight = Alarm(load.icon, "alarm_weight");
         world.player_status_alarm = [lowHealth, needs, dead, overweight];
         spare.gameObject.SetActive(false);
 
@@ -65,7 +70,7 @@ public static class SurvivalHud
 
     private sealed record Gauge(RectTransform icon, RectTransform bar, Image fill, Text label);
 
-    private static Gauge Row(RectTransform face, string name, string icon, Color tint, int index)
+    private static Gauge Row(RectTransform face, string name, string icon, Color tint, int index, float barWidth = BarWidth)
     {
         float y = -11 - index * (RowHeight + RowGap);
         var row = UiKit.Rect(face, name, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1), new Vector2(118, y), new Vector2(-128, RowHeight));
@@ -74,11 +79,11 @@ public static class SurvivalHud
         pic.pivot = new Vector2(0, 0.5f);
         UiKit.Picture(pic, icon, tint, 14).raycastTarget = false;
 
-        var bar = UiKit.Pinned(row, name + "_bar", new Vector2(0, 0.5f), new Vector2(RowHeight + 10, 0), new Vector2(BarWidth, RowHeight));
+        var bar = UiKit.Pinned(row, name + "_bar", new Vector2(0, 0.5f), new Vector2(RowHeight + 10, 0), new Vector2(barWidth, RowHeight));
         bar.pivot = new Vector2(0, 0.5f);
         var fill = UiKit.Gauge(bar, tint);
 
-        var labelRt = UiKit.Rect(row, name + "_text", new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(RowHeight + 18 + BarWidth, 0), new Vector2(-(RowHeight + 18 + BarWidth), 0));
+        var labelRt = UiKit.Rect(row, name + "_text", new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(RowHeight + 18 + barWidth, 0), new Vector2(-(RowHeight + 18 + barWidth), 0));
         var label = UiKit.Label(labelRt, "", 22, UiKit.PaperLight, TextAnchor.MiddleLeft, bold: true);
         label.outline = UiKit.Ink;
         return new Gauge(pic, bar, fill, label);

@@ -69,7 +69,7 @@ public static class EffectBuilder
     private static void Strip(world_stats world, RectTransform rt, FeedbackEffect fx)
     {
         // Below the HUD's gauges and day bar, so a message never hides them.
-        var band = UiKit.Pinned(rt, "system_message", new Vector2(0.5f, 1), new Vector2(0, -236), new Vector2(860, 72));
+        var band = UiKit.Pinned(rt, "system_message", new Vector2(0.5f, 1), new Vector2(0, -268), new Vector2(860, 72));
         fx.strip = Hidden(band);
         fx.stripRect = band;
         fx.stripHome = band.anchoredPosition;

@@ -6,6 +6,8 @@ public static class SystemMessages
     public const int Count = 38;
     public const int AdTooEarly = 15;
     public const int NewDay = 16;
+    /// <summary>The new day's date label, "{0}" the two-digit day; it carries the banner's colour.</summary>
+    public const string NewDayDateKey = "effect_newday_date";
 
     private static readonly string?[] Keys =
     [
@@ -22,5 +24,5 @@ public static class SystemMessages
     /// <summary>The text key of message <paramref name="number"/>, or null when the number shows no text of its own.</summary>
     public static string? KeyOf(int number) => number >= 0 && number < Keys.Length ? Keys[number] : null;
 
-    public static IEnumerable<string> AllKeys() => Keys.Where(k => k != null)!;
+    public static IEnumerable<string> AllKeys() => Keys.Where(k => k != null).Append(NewDayDateKey)!;
 }

@@ -76,7 +76,8 @@ public partial class world_stats
         return a switch
         {
             SystemMessages.AdTooEarly => string.Format(CultureInfo.InvariantCulture, "{0} {1}", texts.Get(key), timestring_return(ADdelay)),
-            SystemMessages.NewDay => string.Format(CultureInfo.InvariantCulture, "{0} <color=lime>日期-{1}</color>", texts.Get(key), day.ToString("00", CultureInfo.InvariantCulture)),
+            SystemMessages.NewDay => string.Format(CultureInfo.InvariantCulture, "{0} <color=lime>{1}</color>", texts.Get(key),
+                string.Format(CultureInfo.InvariantCulture, texts.Get(SystemMessages.NewDayDateKey), day.ToString("00", CultureInfo.InvariantCulture))),
             _ => texts.Get(key),
         };
     }

@@ -98,14 +98,17 @@ public class SystemMessageTests
         Assert.Equal(sounds + 1, game.Audio().oneShots.Count);
     }
 
-    [Fact]
-    public void The_new_day_message_carries_the_date_label_and_makes_no_sound()
+    [Theory]
+    [InlineData("en", "A new day dawns. <color=lime>Day 07</color>")]
+    [InlineData("zh-Hans", "新的一天开始了。 <color=lime>日期-07</color>")]
+    [InlineData("zh-Hant", "新的一天開始了。 <color=lime>日期-07</color>")]
+    public void The_new_day_message_carries_the_date_label_in_the_players_language_and_makes_no_sound(string language, string expected)
     {
-        var game = UiTestGame.Ready(new HeadlessOptions { language = "zh-Hans" });
+        var game = UiTestGame.Ready(new HeadlessOptions { language = language });
         game.world.day = 7;
         int sounds = game.Audio().oneShots.Count;
         game.world.effect_systemtext(16);
-        Assert.Equal("新的一天开始了。 <color=lime>日期-07</color>", game.world.effect_text.text);
+        Assert.Equal(expected, game.world.effect_text.text);
         Assert.Equal(sounds, game.Audio().oneShots.Count);
     }
 

@@ -23,6 +23,9 @@ public sealed class CookieShow : MonoBehaviour
         _rest = cookie.anchoredPosition;
     }
 
+    // A stand closed mid-crack resets its cookie, so the crack that would reveal the paid result never ends.
+    public override void OnDisable() => h.script?._world?.cookie_reveal_skipped();
+
     public override void Update()
     {
         string state = _anim?.currentStateName ?? CookieAnimations.Idle;

@@ -99,6 +99,7 @@ public partial class store_stats
         p.stats = 1;
         p.item = item;
         w.check_pocket();
+        w.check_weight();
         w.effect_success();
         w.sound_play(11);
     }
