@@ -22,14 +22,17 @@ internal sealed class TableCheck(string file, ContentProblems problems, SpriteCa
 
     public bool That(bool holds, string? entry, string problem) => holds || Fail(entry, problem);
 
-    /// <summary>Ids must run 0, 1, 2, ... in file order: the game indexes every table by position.</summary>
-    public bool Ids<T>(Rows<T> rows, string what) where T : class
+    /// <summary>
+    /// Ids must run 0, 1, 2, ... in file order: the game indexes every table by position. Only the first id out of
+    /// place is reported, as every later one follows from it. <paramref name="within"/> names the enclosing entry.
+    /// </summary>
+    public bool Ids<T>(Rows<T> rows, string what, string? within = null) where T : class
     {
-        var ok = true;
         for (var i = 0; i < rows.Count; i++)
             if (rows.id(i) != i)
-                ok = Fail(rows.Entry(i), $"{what} at position {i} has id {rows.id(i)}; ids must run 0..{rows.Count - 1} in order");
-        return ok;
+                return Fail(within == null ? rows.Entry(i) : $"{within} {rows.Entry(i)}",
+                    $"{what} at position {i} has id {rows.id(i)}; ids must run 0..{rows.Count - 1} in order");
+        return true;
     }
 
     public bool Exactly(int count, int needed, string what) =>

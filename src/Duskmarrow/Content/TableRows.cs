@@ -163,12 +163,14 @@ internal sealed class TableReader(string file, JsonObject root, ContentProblems 
         return rows;
     }
 
-    /// <summary>A member nobody reads is a misspelling or a leftover; say so rather than ignore it.</summary>
+    /// <summary>A member nobody reads is a misspelling or a leftover; say so rather than ignore it (the rest still reads).</summary>
     public void NoOthers()
     {
         foreach (var (name, _) in root)
-            if (!taken.Contains(name)) Fail(null, $"has the unknown member \"{name}\"");
+            if (!taken.Contains(name)) Unknown(null, name);
     }
+
+    public void Unknown(string? entry, string member) => problems.Add(file, entry, $"has the unknown member \"{member}\"");
 
     private static bool TryId(JsonObject entry, out int id)
     {

@@ -149,7 +149,7 @@ internal sealed class ZombiesTable : ContentTable
             var (g, at) = (list[i], $"groups[{i}]");
             var id = g["id"] is System.Text.Json.Nodes.JsonValue v && v.TryGetValue<int>(out var n) ? n : -1;
             foreach (var (member, _) in g)
-                if (member is not ("id" or "forms")) r.Fail(at, $"has the unknown member \"{member}\"");
+                if (member is not ("id" or "forms")) r.Unknown(at, member);
             if (id < 0) r.Fail(at, "has no whole-number \"id\"");
             if (g["forms"] == null) r.Fail(at, "has no \"forms\"");
             groups.Add((id, r.Rows(g["forms"], $"{at}.forms", FormShape)));
@@ -161,19 +161,16 @@ internal sealed class ZombiesTable : ContentTable
 
     public override void Check(TableCheck c, TablesBundle tables)
     {
-        var ordered = true;
-        for (var i = 0; i < groups.Count; i++)
-            if (groups[i].id != i)
-                ordered = c.Fail($"group {groups[i].id}", $"group at position {i} has id {groups[i].id}; ids must run 0..{groups.Count - 1} in order");
+        var misplaced = Enumerable.Range(0, groups.Count).FirstOrDefault(i => groups[i].id != i, -1);
+        var ordered = misplaced < 0 || c.Fail($"group {groups[misplaced].id}",
+            $"group at position {misplaced} has id {groups[misplaced].id}; ids must run 0..{groups.Count - 1} in order");
         c.Exactly(groups.Count, ZombieGroupSizes.Count, "groups");
         foreach (var (id, forms) in groups)
         {
             var ge = $"group {id}";
             if (ordered && id < ZombieGroupSizes.Count)
                 c.That(forms.Count == ZombieGroupSizes[id], ge, $"has {forms.Count} forms; it must have exactly {ZombieGroupSizes[id]}");
-            for (var i = 0; i < forms.Count; i++)
-                if (forms.id(i) != i)
-                    c.Fail($"{ge} {forms.Entry(i)}", $"form at position {i} has id {forms.id(i)}; ids must run 0..{forms.Count - 1} in order");
+            c.Ids(forms, "form", within: ge);
             for (var i = 0; i < forms.Count; i++)
             {
                 var e = $"{ge} {forms.Entry(i)}";
