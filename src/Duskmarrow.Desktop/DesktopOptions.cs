@@ -14,6 +14,10 @@ public sealed class DesktopOptions
     public string? language;
     public string? inputFile;
     public bool help;
+    /// <summary>Check a content folder and report every problem instead of playing.</summary>
+    public bool checkContent;
+    /// <summary>The folder <see cref="checkContent"/> checks; the shipped content when not given.</summary>
+    public string? checkContentDir;
 
     public const string Usage =
         "Usage: Duskmarrow [options]\n" +
@@ -25,6 +29,8 @@ public sealed class DesktopOptions
         "  --size WxH          the window's size in pixels (default 1280x720)\n" +
         "  --language CODE     en, zh-Hans or zh-Hant\n" +
         "  --input FILE        replay a script of timed inputs (see InputScript for the format)\n" +
+        "  --check-content [DIR]  check every table, text and town file of DIR (default: the shipped content)\n" +
+        "                      against the shipped art, print every problem and exit 1 if there is any\n" +
         "  --help              show this text";
 
     /// <summary>Reads the arguments; null with a reason when they are not understood.</summary>
@@ -43,6 +49,11 @@ public sealed class DesktopOptions
             {
                 case "--help" or "-h": o.help = true; break;
                 case "--fullscreen": o.fullscreen = true; break;
+                case "--check-content":
+                    o.checkContent = true;
+                    o.checkContentDir = Value();
+                    if (o.checkContentDir is { Length: 0 }) return (null, "--check-content needs a folder, or nothing for the shipped content");
+                    break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } d) return (null, "--data-dir needs a folder");
                     o.dataDir = d; break;

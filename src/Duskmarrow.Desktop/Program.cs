@@ -11,13 +11,14 @@ public static class Program
         {
             Console.Error.WriteLine($"Duskmarrow: {error}");
             Console.Error.WriteLine(DesktopOptions.Usage);
-            return 2;
+            return UsageError;
         }
         if (options.help)
         {
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.checkContent) return CheckContent(options.checkContentDir ?? DesktopPlatform.ShippedFolder("content"));
         InputScript? script = null;
         if (options.inputFile != null)
         {
@@ -27,14 +28,14 @@ public static class Program
             {
                 Console.Error.WriteLine($"Duskmarrow: cannot read the input script: {e.Message}");
                 Console.Error.WriteLine(DesktopOptions.Usage);
-                return 2;
+                return UsageError;
             }
             (script, var scriptError) = InputScript.Parse(text);
             if (script == null)
             {
                 Console.Error.WriteLine($"Duskmarrow: {scriptError}");
                 Console.Error.WriteLine(DesktopOptions.Usage);
-                return 2;
+                return UsageError;
             }
         }
         string dataDir;
@@ -42,7 +43,7 @@ public static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Console.Error.WriteLine($"Duskmarrow: cannot use the data folder: {e.Message}");
-            return 2;
+            return UsageError;
         }
         var log = new TeeLog(new ConsoleLog(), new FileLog(Path.Combine(dataDir, "log.txt")));
         using var app = new DesktopApp(options, script, dataDir, log);
@@ -51,7 +52,30 @@ public static class Program
         {
             // A damaged table or picture in the install: say which file and entry, not a stack trace.
             log.Line($"Duskmarrow: the game's files are damaged and it cannot start: {e.Message}");
-            return 3;
+            return DamagedContent;
         }
+    }
+
+    public const int ContentProblems = 1;
+    public const int UsageError = 2;
+    public const int DamagedContent = 3;
+
+    /// <summary>Every problem of a content folder, one a line, for authors editing the tables; nothing else starts.</summary>
+    private static int CheckContent(string contentDir)
+    {
+        if (!Directory.Exists(contentDir))
+        {
+            Console.Error.WriteLine($"Duskmarrow: there is no content folder at {contentDir}");
+            return UsageError;
+        }
+        var problems = ContentLoader.Check(contentDir, DesktopPlatform.ShippedFolder("assets", "art"));
+        if (problems.Count == 0)
+        {
+            Console.WriteLine($"content ok: {contentDir}");
+            return 0;
+        }
+        foreach (var p in problems) Console.WriteLine(p);
+        Console.Error.WriteLine($"Duskmarrow: {problems.Count} content problem(s) in {contentDir}");
+        return ContentProblems;
     }
 }

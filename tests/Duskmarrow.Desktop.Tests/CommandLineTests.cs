@@ -51,6 +51,63 @@ public class CommandLineTests
         Assert.Equal((1920, 1080), (o.width, o.height));
     }
 
+    [Theory]
+    [InlineData(new[] { "--check-content" }, null, null)]
+    [InlineData(new[] { "--check-content", "/c" }, "/c", null)]
+    [InlineData(new[] { "--check-content", "--seed", "3" }, null, 3)]
+    public void Check_content_takes_an_optional_folder(string[] args, string? dir, int? seed)
+    {
+        var (o, err) = DesktopOptions.Parse(args);
+        Assert.Null(err);
+        Assert.Equal((true, dir, seed), (o!.checkContent, o.checkContentDir, o.seed));
+    }
+
+    [Fact]
+    public void Check_content_passes_the_shipped_folder_and_lists_every_problem_of_a_broken_one()
+    {
+        var clean = ProgramRunner.Run(null, "--check-content");
+        Assert.Equal((0, ""), (clean.exitCode, clean.stderr));
+        Assert.StartsWith("content ok", clean.stdout);
+
+        using var dir = new ProgramRunner.TempFolder();
+        var shipped = Path.Combine(Path.GetDirectoryName(ProgramRunner.ProgramDll())!, "content");
+        foreach (var file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(dir.path, Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        void Replace(string relative, string from, string to)
+        {
+            var path = Path.Combine(dir.path, relative);
+            var text = File.ReadAllText(path);
+            Assert.Contains(from, text);
+            File.WriteAllText(path, text.Replace(from, to));
+        }
+        Replace("tables/vaccines.json", "\"drug\": 300", "\"drug\": -300");
+        Replace("tables/carts.json", "\"weight\": 45", "\"wieght\": 45");
+        File.Delete(Path.Combine(dir.path, "tables", "cookies.json"));
+
+        var broken = ProgramRunner.Run(null, "--check-content", dir.path);
+
+        Assert.Equal(1, broken.exitCode);
+        var lines = broken.stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(3, lines.Length);
+        Assert.Contains(lines, l => l.StartsWith("content/tables/carts.json: entry 1 (\"Hand basket\"): ", StringComparison.Ordinal) && l.Contains("wieght"));
+        Assert.Contains(lines, l => l.StartsWith("content/tables/vaccines.json: entry 1 (\"Blue vaccine\"): drug is -300", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("content/tables/cookies.json: cannot be read", StringComparison.Ordinal));
+        Assert.Contains("3 content problem(s)", broken.stderr);
+    }
+
+    [Fact]
+    public void Check_content_of_a_folder_that_is_not_there_is_a_usage_error()
+    {
+        using var dir = new ProgramRunner.TempFolder();
+        var r = ProgramRunner.Run(null, "--check-content", Path.Combine(dir.path, "nowhere"));
+        Assert.Equal(2, r.exitCode);
+        Assert.Contains("no content folder", r.stderr);
+    }
+
     [Fact]
     public void Script_commands_expand_into_timed_steps()
     {

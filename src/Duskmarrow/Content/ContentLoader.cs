@@ -1,69 +1,58 @@
+using Duskmarrow.Engine.Platform;
+
 namespace Duskmarrow;
 
 /// <summary>
 /// The one reader of the game's content: every table under content/tables/, the town under content/town/, the texts under content/lang/ and the art
-/// catalogue, checked together because the tables name sprites and text keys. Broken content throws a
-/// <see cref="ContentException"/> naming the file and the entry; nothing half-loaded is ever returned.
+/// catalogue, checked together because the tables name sprites and text keys. Every check runs over the whole
+/// folder, so one pass finds every problem; broken content throws a <see cref="ContentException"/> listing them
+/// all, each naming its file and entry, and nothing half-loaded is ever returned.
 /// </summary>
 public static class ContentLoader
 {
     public static GameContent Load(string contentDir, string artDir)
     {
-        var sprites = SpriteCatalog.Load(artDir);
-        var languages = LanguageFiles.Load(contentDir);
-        return new GameContent
+        var problems = new ContentProblems();
+        var (content, _, _) = Read(contentDir, artDir, problems);
+        if (content == null) throw new ContentException(problems.all);
+        return content;
+    }
+
+    /// <summary>
+    /// Every problem of a content folder, for the content check of the desktop program: what <see cref="Load"/> finds,
+    /// and the shipped settings and panel layout, which the game reads on its own at boot. Empty when it is sound.
+    /// </summary>
+    public static IReadOnlyList<ContentProblem> Check(string contentDir, string artDir)
+    {
+        var problems = new ContentProblems();
+        var (_, sprites, languages) = Read(contentDir, artDir, problems);
+        problems.Catch(() => GameSettings.Load(contentDir, null, new MemoryLog()));
+        if (problems.Catch(() => PanelLayout.Load(contentDir)) is { } panels && sprites != null)
+        {
+            var c = new TableCheck(ContentJson.Display(PanelLayout.File), problems, sprites, languages);
+            foreach (var key in panels.Keys().Distinct()) c.Key("texts", "key", key);
+        }
+        return problems.all;
+    }
+
+    private static (GameContent? content, SpriteCatalog? sprites, IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> languages) Read(
+        string contentDir, string artDir, ContentProblems problems)
+    {
+        // Without the art nothing that names a picture can be checked; report that alone.
+        if (problems.Catch(() => SpriteCatalog.Load(artDir)) is not { } sprites) return (null, null, new Dictionary<string, IReadOnlyDictionary<string, string>>());
+        var languages = LanguageFiles.Load(contentDir, problems);
+        var tables = TablesBundle.Read(contentDir, sprites, languages, problems);
+        var town = TownFile.Load(contentDir, sprites, problems);
+        var townObjects = TownObjects.Load(contentDir, sprites, problems);
+        if (problems.Count > 0) return (null, sprites, languages);
+        return (new GameContent
         {
             contentDir = contentDir,
             sprites = sprites,
             languages = languages,
-            tables = LoadTables(contentDir, sprites, languages),
-            town = TownFile.Load(contentDir, sprites),
-            townObjects = TownObjects.Load(contentDir, sprites),
-        };
-    }
-
-    internal static TablesBundle LoadTables(string contentDir, SpriteCatalog sprites, IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> languages)
-    {
-        T Read<T>(string name, out TableCheck check) where T : class
-        {
-            var relative = Path.Combine("tables", name);
-            check = new TableCheck(ContentJson.Display(relative), sprites, languages);
-            return ContentJson.Read<T>(contentDir, relative);
-        }
-
-        var materials = Read<MaterialsFile>("materials.json", out var c);
-        var (matSprites, matUp) = GoodsTables.CheckMaterials(c, materials);
-        var items = Read<ItemsFile>("items.json", out c);
-        var itemSprites = GoodsTables.CheckItems(c, items);
-        var objects = Read<ObjectsFile>("objects.json", out c);
-        var frames = GoodsTables.CheckObjects(c, objects, materials.materials.Count);
-        var carts = Read<CartsFile>("carts.json", out c);
-        GoodsTables.CheckCarts(c, carts);
-        var shops = Read<ShopsFile>("shops.json", out c);
-        GoodsTables.CheckShops(c, shops, items.items.Count);
-        var enemies = Read<EnemiesFile>("enemies.json", out c);
-        var (faces, figures) = WorldTables.CheckEnemies(c, enemies);
-        var vaccines = Read<VaccinesFile>("vaccines.json", out c);
-        WorldTables.CheckVaccines(c, vaccines);
-        var machines = Read<MachinesFile>("machines.json", out c);
-        WorldTables.CheckMachines(c, machines, materials.materials.Count);
-        var zombies = Read<ZombiesFile>("zombies.json", out c);
-        var zombieSprites = WorldTables.CheckZombies(c, zombies);
-        var cookies = Read<CookiesFile>("cookies.json", out c);
-        WorldTables.CheckCookies(c, cookies);
-        var skills = Read<SkillsFile>("skills.json", out c);
-        WorldTables.CheckSkills(c, skills);
-        var tutorial = Read<TutorialFile>("tutorial.json", out c);
-        WorldTables.CheckTutorial(c, tutorial, materials.materials.Count);
-        var quests = Read<QuestsFile>("quests.json", out c);
-        WorldTables.CheckQuests(c, quests);
-
-        return new TablesBundle
-        {
-            objects = objects, materials = materials, items = items, carts = carts, enemies = enemies, vaccines = vaccines,
-            machines = machines, zombies = zombies, cookies = cookies, shops = shops, skills = skills, tutorial = tutorial,
-            quests = quests, materialSprites = matSprites, materialUpSprites = matUp, itemSprites = itemSprites,
-            enemyFaces = faces, enemyFigures = figures, zombieSprites = zombieSprites, hpbar_frames = frames,
-        };
+            tables = tables,
+            town = town!,
+            townObjects = townObjects!,
+        }, sprites, languages);
     }
 }

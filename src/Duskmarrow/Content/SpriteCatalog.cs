@@ -55,6 +55,9 @@ public sealed class SpriteCatalog
         return false;
     }
 
+    /// <summary>The sprite of that name if there is one, without noting a miss (a content check reports it itself).</summary>
+    internal bool TryGet(string name, out Sprite sprite) => sprites.TryGetValue(name, out sprite!);
+
     /// <summary>The shared sprite of that name; sprites are immutable, so every boot may hand out the same one.</summary>
     public Sprite Get(string name)
     {

@@ -18,21 +18,19 @@ public sealed class TownObjects
 
     public List<TownObject> objects = new();
 
-    internal static TownObjects Load(string contentDir, SpriteCatalog sprites)
+    internal static TownObjects? Load(string contentDir, SpriteCatalog sprites, ContentProblems problems)
     {
-        var file = ContentJson.Read<TownObjects>(contentDir, Relative);
-        var c = new TableCheck(ContentJson.Display(Relative), sprites, new Dictionary<string, IReadOnlyDictionary<string, string>>());
+        var file = ContentJson.TryRead<TownObjects>(contentDir, Relative, problems);
+        if (file == null) return null;
+        var c = new TableCheck(ContentJson.Display(Relative), problems, sprites, new Dictionary<string, IReadOnlyDictionary<string, string>>());
         var safes = new HashSet<int>();
         for (int i = 0; i < file.objects.Count; i++)
         {
             var o = file.objects[i];
             var entry = $"object {i}";
-            c.Range(entry, "kind", o.kind, 0, TableSizes.MinObjects - 1);
-            c.Sprite(entry, "kind", SpriteName(o.kind));
-            if (!(o.x >= -AreaHalfWidth && o.x <= 6 * (OutdoorAreas - 1) + AreaHalfWidth))
-                throw c.Fail(entry, $"x {o.x} lies outside the outdoor areas");
-            if (o.kind == object_script.Safe && !safes.Add(o.safe_num))
-                throw c.Fail(entry, $"safe_num {o.safe_num} is used by an earlier safe");
+            if (c.Range(entry, "kind", o.kind, 0, TableSizes.MinObjects - 1)) c.Sprite(entry, "kind", SpriteName(o.kind));
+            c.That(o.x >= -AreaHalfWidth && o.x <= 6 * (OutdoorAreas - 1) + AreaHalfWidth, entry, $"x {o.x} lies outside the outdoor areas");
+            if (o.kind == object_script.Safe) c.That(safes.Add(o.safe_num), entry, $"safe_num {o.safe_num} is used by an earlier safe");
         }
         return file;
     }

@@ -75,6 +75,15 @@ public class BrokenContentTests
         ["skills: a skill too many"] = ("tables/skills.json",
             f => f.Edit("tables/skills.json", n => Arr(n, "skills").Add(new JsonObject { ["id"] = 3, ["name"] = "Luck", ["max_skilllevel"] = 5 })),
             ["content/tables/skills.json", "4 entries", "exactly 3"]),
+        ["materials: a field left out"] = ("tables/materials.json",
+            f => f.Edit("tables/materials.json", n => Arr(n, "materials")[3]!.AsObject().Remove("sell_price")),
+            ["content/tables/materials.json", "entry 3", "sell_price"]),
+        ["zombies: a member the game does not know"] = ("tables/zombies.json",
+            f => f.Edit("tables/zombies.json", n => n["colours"] = new JsonArray(1, 2)),
+            ["content/tables/zombies.json", "unknown member \"colours\""]),
+        ["enemies: the figure under the record's own field name"] = ("tables/enemies.json",
+            f => f.EditText("tables/enemies.json", t => t.Replace("\"figure\": \"enemy_2\"", "\"enermy_figure\": \"enemy_2\"")),
+            ["content/tables/enemies.json", "entry 2", "enermy_figure"]),
     };
 
     public static TheoryData<string> CaseNames() => new(Cases.Keys);
