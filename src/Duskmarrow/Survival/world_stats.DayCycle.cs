@@ -112,6 +112,9 @@ public partial class world_stats
             o.SetActive(false);
             o.SetActive(true);
         }
+        // The final boss comes back whole each day, but only while the way to it is open.
+        finalboss?.SetActive(false);
+        check_finalboss();
         for (int i = 4; i < tmp_npc_arr.Count; i++) tmp_npc_arr[i].SetActive(stats.randomint(0, 3) < 2);
         for (int i = 0; i < 4 && i < tmp_npc_arr.Count; i++) tmp_npc_arr[i].SetActive(true);
         ShowAll(tmp_inicon_arr, true);

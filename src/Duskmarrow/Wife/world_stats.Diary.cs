@@ -29,7 +29,6 @@ public partial class world_stats
     private const int VaccineQuest = 22;
     // Groups 0..3 make up the collection; group 4 is her last form and only opens the portal.
     private const int CollectedGroups = 4;
-    private const int FinalGroup = 4;
     private static readonly Color Obtained = new(1, 1, 1, 1);
 
     public void check_zombie_diary()
@@ -50,9 +49,10 @@ public partial class world_stats
                 if (g < CollectedGroups) each_achieve[g] += 1;
             }
 
-        bool final = groups.Count > FinalGroup && groups[FinalGroup].zombie_group_arr.Count > 0 && groups[FinalGroup].zombie_group_arr[0].open == 1;
+        bool final = FinalFormFound();
         finalboss_potal?.SetActive(final);
         diary_final_text?.SetActive(final);
+        check_finalboss();
         zombie_achieve();
     }
 

@@ -6,7 +6,7 @@ namespace Duskmarrow;
 public partial class store_stats
 {
     /// <summary>Materials whose sold count feeds a collecting quest: (material, quest).</summary>
-    private static readonly (int material, int quest)[] CollectingQuests = [(9, 11), (20, 12), (26, 13), (32, 14), (44, 15)];
+    internal static readonly (int material, int quest)[] CollectingQuests = [(9, 11), (20, 12), (26, 13), (32, 14), (44, 15)];
 
     public void sell_junkshop()
     {

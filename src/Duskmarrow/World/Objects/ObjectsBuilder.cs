@@ -19,10 +19,10 @@ public static class ObjectsBuilder
         {
             var o = content.townObjects.objects[i];
             var go = Place(root.transform, o, i, sprites);
-            if (o.kind == object_script.Safe) world.tmp_safe_arr.Add(go);
+            if (o.kind == object_mob_script.FinalMonster) FinalBoss(world, root.transform, go, sprites);
+            else if (o.kind == object_script.Safe) world.tmp_safe_arr.Add(go);
             else if (IsMonster(o.kind)) world.object_arr.Add(go);
             else world.tmp_object_arr.Add(go);
-            if (o.kind == object_mob_script.FinalMonster) world.finalboss = go;
         }
         PoolTemplates.Build(world.gameObject.GetRequiredComponent<ObjectPoolManager>(), sprites);
         DropPopups.Build(world);
@@ -51,6 +51,30 @@ public static class ObjectsBuilder
             }
             machine.AddComponent<object_machine>().machine_num = num;
         }
+    }
+
+    /// <summary>The picture of the way the wife's last form opens: the final boss stands in it.</summary>
+    public const string BossWaySprite = "boss_portal";
+    // Like the other props behind the man, its foot sits on the sidewalk's back edge.
+    private const float BossWayY = 0.06f;
+    private const int BossWayOrder = -30;
+
+    /// <summary>
+    /// The final boss keeps its own rule: it is not one of the monsters that come back every day, and both it
+    /// and the way it stands in wait hidden until the day reset finds the way open.
+    /// </summary>
+    private static void FinalBoss(world_stats world, Transform parent, GameObject boss, SpriteCatalog sprites)
+    {
+        var way = new GameObject("finalboss_way");
+        way.transform.SetParent(parent);
+        way.transform.position = new Vector3(boss.transform.position.X, BossWayY, 0);
+        var r = way.AddComponent<SpriteRenderer>();
+        r.sprite = sprites.Get(BossWaySprite);
+        r.sortingOrder = BossWayOrder;
+        world.finalboss = boss;
+        world.finalboss_way = way;
+        boss.SetActive(false);
+        way.SetActive(false);
     }
 
     public const float BarWidth = 0.46f;
