@@ -52,11 +52,7 @@ public partial class world_stats : MonoBehaviour
     public override void Update()
     {
         if (cameralimit_stats == 0) FollowPlayer();
-        if (BackKeyPressed())
-        {
-            if (ui_navi != 0) ui_clear();
-            else ui_enter_with_sound(34);
-        }
+        if (BackKeyPressed()) ui_back();
     }
 
     /// <summary>The camera's height above the man, by the screen's aspect ratio.</summary>

@@ -41,5 +41,10 @@ public partial class store_stats
 
     public void ask_drop_no() => frame_drop?.SetActive(false);
 
-    public void btn_drop_inven() => h.script._world.drop_inven(target_num_inven);
+    /// <summary>The dialog's Yes: drops only while the question is on screen, so a stale press throws nothing away.</summary>
+    public void btn_drop_inven()
+    {
+        if (frame_drop is not { activeInHierarchy: true }) return;
+        h.script._world.drop_inven(target_num_inven);
+    }
 }

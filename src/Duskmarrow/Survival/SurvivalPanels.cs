@@ -17,24 +17,27 @@ public static class SurvivalPanels
                     world.ui_exit(world_stats.CollapsePanel);
                     world.player_dead();
                 });
-            Story(PanelBuilder.ContentOf(world.ui_arr[world_stats.NightOutPanel]), "nightout", "face_tired", "ui_nightout_body",
+            var nightOut = Story(PanelBuilder.ContentOf(world.ui_arr[world_stats.NightOutPanel]), "nightout", "face_tired", NightOutText.FarKey,
                 "ui_nightout_sleep", UiKit.Night, world.player_sleepopen);
+            nightOut.gameObject.AddComponent<NightOutText>();
         }
         if (world.ui_arr_sub.Count > 0) SleepPrompt(world, (RectTransform)world.ui_arr_sub[0].transform);
     }
 
-    private static void Story(RectTransform content, string name, string picture, string body, string button, Color color, Action onClick)
+    private static Text Story(RectTransform content, string name, string picture, string body, string button, Color color, Action onClick)
     {
         var pic = UiKit.Pinned(content, name + "_picture", new Vector2(0, 1), new Vector2(10, -10), new Vector2(150, 150));
         pic.pivot = new Vector2(0, 1);
         UiKit.Picture(pic, picture, UiKit.PaperShade, 16).raycastTarget = false;
 
         var text = UiKit.Rect(content, name + "_body", new Vector2(0, 0.3f), Vector2.One, new Vector2(0, 1), new Vector2(180, -10), new Vector2(-190, -10));
-        UiKit.Localized(text, body, 26, UiKit.Ink, TextAnchor.UpperLeft).wrap = true;
+        var label = UiKit.Localized(text, body, 26, UiKit.Ink, TextAnchor.UpperLeft);
+        label.wrap = true;
 
         var btn = UiKit.Pinned(content, "btn_" + name, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(300, 74));
         btn.pivot = new Vector2(0.5f, 0);
         UiKit.TextButton(btn, color, button, 28, onClick);
+        return label;
     }
 
     private static void SleepPrompt(world_stats world, RectTransform sub)

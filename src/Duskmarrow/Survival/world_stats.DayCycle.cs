@@ -123,7 +123,7 @@ public partial class world_stats
         time_stats = 0;
         ShowSky(0);
         check_BG_npc();
-        time_onoff = true;
+        RestartClock();
         check_PlayerhelthData();
         check_weight();
         ShowAll(icon_night_open, false);

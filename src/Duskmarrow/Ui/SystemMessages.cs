@@ -8,13 +8,15 @@ public static class SystemMessages
     public const int NewDay = 16;
     /// <summary>The new day's date label, "{0}" the two-digit day; it carries the banner's colour.</summary>
     public const string NewDayDateKey = "effect_newday_date";
+    /// <summary>The bed refused by daylight.</summary>
+    public const int TooEarlyToSleep = 19;
 
     private static readonly string?[] Keys =
     [
         "effect_weight", "effect_cartfull", "effect_pocketfull", "effect_position", "effect_skillpoint",
         "effect_feedwife", "effect_bank", null, "effect_deadzombie", null,
         "effect_diamond", null, "effect_item", "effect_money", "effect_medicines",
-        "effect_addelay", "effect_newday", "effect_deep", "effect_change", null,
+        "effect_addelay", "effect_newday", "effect_deep", "effect_change", "effect_sleepday",
         "effect_zhp", null, "effect_network", "effect_boygone", "effect_bankrefresh",
         "effect_equipment", "_new_zhengzai", "effect_limitcoins", "effect_limitrefresh", "effect_limittrade",
         "effect_coins", "daily_text_tips", "effect_daily2", "effect_daily3", "effect_daily4",

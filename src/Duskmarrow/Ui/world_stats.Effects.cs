@@ -64,8 +64,9 @@ public partial class world_stats
         Trigger(1, "text");
         if (a != SystemMessages.NewDay) h.script._player_stats.effectsound_play(0);
         if (SystemMessageText(a) is { } text && effect_text != null) effect_text.text = text;
+        // The drink button is the tutorial's to reveal; a message only tells whether fever hides it.
         bool busy = IsInFever() || m_bIsWatchAdFever || h.script._player.canAutoPlay;
-        drinkbtn?.SetActive(!busy);
+        drinkbtn?.SetActive(IsShowDrinkBtn == 1 && !busy);
     }
 
     /// <summary>The shown text of message <paramref name="a"/>, or null when the strip keeps what it shows.</summary>

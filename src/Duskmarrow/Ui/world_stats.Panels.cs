@@ -21,6 +21,8 @@ public partial class world_stats
 
     public void ui_enter(int a)
     {
+        // A panel that must be answered stays until it is: nothing opened over it may close it away.
+        if (a >= 2 && !MustAnswer(a) && AnswerPending()) return;
         if (a >= 2) ui_clear();
         switch (a)
         {
@@ -54,7 +56,12 @@ public partial class world_stats
     public void ui_exit(int a)
     {
         HidePanel(a);
-        if (a is >= 14 and <= 17) { HidePanel(14); HidePanel(15); HidePanel(16); }
+        if (a is >= 14 and <= 17)
+        {
+            HidePanel(14); HidePanel(15); HidePanel(16);
+            // The drop question belongs to the bag: it goes with it, so no answer can come after.
+            h.script._store_stats.ask_drop_no();
+        }
         else if (IsShop(a)) HidePanel(15);
         if (a >= 2) ui_navi = 0;
     }
@@ -62,6 +69,30 @@ public partial class world_stats
     public void ui_clear()
     {
         for (int i = 0; i < ui_arr.Count; i++) ui_exit(i);
+    }
+
+    /// <summary>
+    /// The back key: closes what is open, or asks about leaving when nothing is. The collapse and the
+    /// night out stop the clock and hold the man until their button is pressed, so it leaves them be.
+    /// </summary>
+    public void ui_back()
+    {
+        if (AnswerPending()) return;
+        if (ui_navi != 0) ui_clear();
+        else ui_enter_with_sound(34);
+    }
+
+    /// <summary>Panels only their own button closes: the day cannot go on without that answer.</summary>
+    public static bool MustAnswer(int a) => a is CollapsePanel or NightOutPanel;
+
+    /// <summary>True while a panel that must be answered is on screen.</summary>
+    public bool AnswerPending() => IsShown(CollapsePanel) || IsShown(NightOutPanel);
+
+    /// <summary>True while any main panel is on screen; the action key rests then.</summary>
+    public bool AnyPanelOpen()
+    {
+        foreach (var p in ui_arr) if (p.activeSelf) return true;
+        return false;
     }
 
     public void ui_enter_with_sound(int a)
@@ -138,6 +169,8 @@ public partial class world_stats
 
     // The shops sell into the pocket, so the pocket stands beside them.
     private static bool IsShop(int a) => a is 7 or 8 or 10 or 22;
+
+    private bool IsShown(int a) => a >= 0 && a < ui_arr.Count && ui_arr[a].activeSelf;
 
     private void ShowPanel(int a)
     {

@@ -34,6 +34,8 @@ public sealed class chr_action : MonoBehaviour, IPointerDownHandler, IPointerUpH
 
     private static void Press()
     {
+        // An open panel has the player's attention: the key must not open, travel or swing behind it.
+        if (h.script._world.AnyPanelOpen()) return;
         var p = h.script._player;
         if (p.btn_move.Count > 2 && p.btn_move_downimg.Count > 5) player.SetPicture(p.btn_move[2], p.btn_move_downimg[5]);
         p.attack();

@@ -72,7 +72,8 @@ public partial class player : MonoBehaviour
         }
         if (AutoAllowed && playerState == PLAYERSTATE.ATTACK)
         {
-            attack();
+            // The loop only swings: a place or a marker acts on a press, never again every frame.
+            if (coll == 0) attack();
             m_goAutoPlayHint?.SetActive(true);
         }
     }

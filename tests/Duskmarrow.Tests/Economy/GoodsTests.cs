@@ -181,6 +181,31 @@ public class GoodsTests
         Assert.False(store.frame_drop.activeSelf);
     }
 
+    [Theory]
+    [InlineData("the back key")]
+    [InlineData("the bag's close button")]
+    [InlineData("the night falling")]
+    public void Closing_the_bag_takes_the_drop_question_with_it_and_a_stale_yes_drops_nothing(string how)
+    {
+        var game = Ready();
+        var store = game.registry._store_stats;
+        var s = Goods(game).inven_arr[5];
+        s.stats = 1; s.item = 2; s.item_num = 9;
+        game.Click("btn_hud_bag");
+        store.click_target_inven(5);
+        store.ask_drop();
+        Assert.True(store.frame_drop!.activeSelf);
+
+        if (how == "the back key") game.Tap(KeyCode.Escape);
+        else if (how == "the bag's close button") game.Click("ui_panel_16_close");
+        else game.world.ui_enter(world_stats.NightOutPanel);
+
+        Assert.False(game.world.ui_arr[14].activeSelf);
+        Assert.False(store.frame_drop.activeSelf);
+        store.btn_drop_inven();
+        Assert.Equal((1, 9), (s.stats, s.item_num));
+    }
+
     [Fact]
     public void Only_the_cart_in_use_is_drawn_and_the_sack_grows_with_the_load()
     {

@@ -81,6 +81,7 @@ public class HealthSleepTests
         HealthFixture.FillInventory(game, 6);
         GiveTwoPocketItems(game);
         w.player_HP = 30;
+        w.time_stats = 2;
         w.ui_enter(12);
         w.ui_sub_enter(0);
 
@@ -117,5 +118,93 @@ public class HealthSleepTests
             game.world.ui_enter(n);
             Assert.Null(GameObject.Find($"ui_panel_{n}_close"));
         }
+    }
+
+    [Fact]
+    public void By_daylight_the_bed_refuses_with_a_message_and_changes_nothing()
+    {
+        var game = HealthFixture.Ready();
+        var w = game.world;
+        w.player_HP = 30;
+        int day = w.day;
+        w.ui_enter(12);
+        w.ui_sub_enter(0);
+
+        game.Click("btn_sleep");
+
+        Assert.Equal(game.host.platform.localization.Get("effect_sleepday"), w.effect_text.text);
+        Assert.True(HealthFixture.PanelOpen(w, 12));
+        Assert.Equal(30f, w.player_HP);
+        Assert.Equal(day, w.day);
+    }
+
+    [Fact]
+    public void Sleeping_after_the_clock_stopped_lets_the_man_walk_again()
+    {
+        var game = HealthFixture.Ready();
+        var w = game.world;
+        w.time_stats = 3;
+        w.time_onoff = false;
+        w.chr_attackstop = 1;
+
+        w.player_sleep();
+
+        Assert.True(w.time_onoff);
+        Assert.Equal(0, w.chr_attackstop);
+    }
+
+    [Fact]
+    public void The_bed_stands_in_the_bedroom_and_its_prompt_opens_there()
+    {
+        var game = Games.Ready();
+        var man = game.registry._player;
+        var bed = GameObject.Find("icon_in_sleep");
+        Assert.NotNull(bed);
+        Assert.NotNull(bed.GetComponent<SpriteRenderer>()?.sprite);
+        var floor = GameObject.Find("bedroom_floor")!;
+        float half = floor.GetComponent<BoxCollider2D>()!.size.X / 2;
+        Assert.InRange(bed.transform.position.X, floor.transform.position.X - half, floor.transform.position.X + half);
+
+        man.move_spot(world_stats.WakeSpot);
+        game.Hold(KeyCode.D);
+        for (int i = 0; i < 60 && man.coll != 1; i++) game.Frames(1);
+        game.Release(KeyCode.D);
+        game.Frames(2);
+        game.Tap(KeyCode.Space);
+
+        Assert.True(HealthFixture.PanelOpen(game.world, 12));
+        Assert.True(game.world.ui_arr_sub[0].activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0.8f, "ui_nightout_body_door")]
+    [InlineData(-0.4f, "ui_nightout_body_door")]
+    [InlineData(30f, "ui_nightout_body")]
+    public void The_night_out_story_fits_where_the_night_caught_him(float x, string key)
+    {
+        var game = Games.Ready();
+        var w = game.world;
+        game.registry._player.player_object_one.transform.position = new System.Numerics.Vector3(x, PlayerBuilder.BodyHeight, 0);
+        w.playerGPS = 0;
+        w.time_dot[0].transform.position = w.time_dot[2].transform.position + new System.Numerics.Vector3(0.01f, 0, 0);
+        game.Seconds(1.2);
+
+        Assert.True(HealthFixture.PanelOpen(w, world_stats.NightOutPanel));
+        Assert.Equal(game.host.platform.localization.Get(key), GameObject.Find("nightout_body")!.GetComponent<Text>()!.text);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    [InlineData("zh-Hant")]
+    public void The_collapse_panel_is_titled_as_a_collapse_not_a_death(string language)
+    {
+        var game = HealthFixture.Ready();
+        var texts = game.host.platform.localization;
+        texts.SetLanguage(language);
+        string title = texts.Get("ui_title_2");
+        Assert.DoesNotContain("Died", title);
+        Assert.DoesNotContain("死", title);
+        if (language == "en") Assert.Contains("Collapse", title);
     }
 }

@@ -122,15 +122,42 @@ public class SystemMessageTests
     }
 
     [Theory]
-    [InlineData(false, false, true)]
-    [InlineData(true, false, false)]
-    [InlineData(false, true, false)]
-    public void The_drink_button_shows_only_outside_fever(bool fever, bool watching, bool shown)
+    [InlineData(1, false, false, true)]
+    [InlineData(1, true, false, false)]
+    [InlineData(1, false, true, false)]
+    [InlineData(0, false, false, false)]
+    public void The_drink_button_shows_only_once_revealed_and_outside_fever(int revealed, bool fever, bool watching, bool shown)
     {
         var game = UiTestGame.Ready();
+        game.world.IsShowDrinkBtn = revealed;
         game.world.fever_onoff = fever;
         game.world.m_bIsWatchAdFever = watching;
         game.world.effect_systemtext(0);
         Assert.Equal(shown, game.world.drinkbtn!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_drink_button_waits_for_its_reveal_across_starts(bool revealedBefore, bool shownAtStart)
+    {
+        var prefs = new Duskmarrow.Engine.Platform.MemoryPreferenceStore();
+        if (revealedBefore) prefs.SetInt("showdrink", 1);
+        var game = UiTestGame.Ready(new HeadlessOptions { prefs = prefs });
+        Assert.Equal(shownAtStart, game.world.drinkbtn!.activeSelf);
+        Assert.Equal(revealedBefore ? 1 : 0, game.world.IsShowDrinkBtn);
+        Assert.Equal(revealedBefore ? 1 : 0, prefs.GetInt("showdrink", -1));
+    }
+
+    [Fact]
+    public void The_reveal_shows_the_drink_button_a_moment_later()
+    {
+        var game = UiTestGame.Ready();
+        Assert.False(game.world.drinkbtn!.activeSelf);
+        game.world.IsShowDrinkBtn = 1;
+        game.registry._tuto.AddTuto();
+        Assert.False(game.world.drinkbtn.activeSelf);
+        game.Seconds(Tutorial_script.DrinkRevealDelay + 0.2);
+        Assert.True(game.world.drinkbtn.activeSelf);
     }
 }

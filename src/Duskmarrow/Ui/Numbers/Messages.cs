@@ -22,7 +22,7 @@ public static class Messages
     public const int NewDay = 16;
     public const int DeepNight = 17;
     public const int Transforming = 18;
-    public const int Blank19 = 19;
+    public const int TooEarlyToSleep = 19;
     public const int LowGenerator = 20;
     public const int Blank21 = 21;
     public const int AdFailed = 22;
