@@ -20,7 +20,7 @@ public static class PanelBuilder
         world.ui_arr = panels.ToList();
 
         world.ui_arr_sub = layout.subPanels
-            .Select(s => SubPanel(ContentOf(panels[s.panel]), s).gameObject)
+            .Select(s => SubPanel(panels[s.panel], s).gameObject)
             .ToList();
 
         foreach (var p in world.ui_arr) p.SetActive(false);
@@ -108,13 +108,33 @@ public static class PanelBuilder
         UiKit.TextButton(quit, UiKit.Brick, "ui_leave_quit", 26, world.btn_app_quit);
     }
 
-    private static RectTransform SubPanel(RectTransform content, SubPanelSpec spec)
+    private static RectTransform SubPanel(GameObject panel, SubPanelSpec spec)
     {
-        var sub = UiKit.Fill(content, $"ui_sub_{spec.number}");
+        var sub = UiKit.Fill(ContentOf(panel), $"ui_sub_{spec.number}");
+        if (spec.title.Length > 0 && panel.transform.Find(panel.name + "_window")?.Find(panel.name + "_title")?.Find(panel.name + "_title_text") is { } ribbon
+            && ribbon.gameObject.GetComponent<LocalizedText>() is { } label)
+            sub.gameObject.AddComponent<SubPanelTitle>().Bind(label, spec.title);
         var speaker = UiKit.Rect(sub, $"ui_sub_{spec.number}_speaker", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 44));
         UiKit.Localized(speaker, spec.speaker, 28, UiKit.Brick, TextAnchor.MiddleLeft, bold: true);
         var line = UiKit.Rect(sub, $"ui_sub_{spec.number}_line", Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(0, -26), new Vector2(0, -52));
         UiKit.Localized(line, spec.line, 24, UiKit.Ink, TextAnchor.UpperLeft);
         return sub;
     }
+}
+
+/// <summary>Gives the panel a sub-panel's own title while that sub-panel is shown, and gives the panel's back when it is hidden.</summary>
+public sealed class SubPanelTitle : MonoBehaviour
+{
+    private LocalizedText? _label;
+    private string _title = "", _panelTitle = "";
+
+    public void Bind(LocalizedText label, string title)
+    {
+        _label = label;
+        _title = title;
+        _panelTitle = label.key;
+    }
+
+    public override void OnEnable() => _label?.Set(_title);
+    public override void OnDisable() => _label?.Set(_panelTitle);
 }

@@ -45,7 +45,12 @@ public sealed class PanelLayout
             if (p.title.Length > 0) yield return p.title;
             if (p.body.Length > 0) yield return p.body;
         }
-        foreach (var s in subPanels) { yield return s.speaker; yield return s.line; }
+        foreach (var s in subPanels)
+        {
+            yield return s.speaker;
+            yield return s.line;
+            if (s.title.Length > 0) yield return s.title;
+        }
     }
 }
 
@@ -81,4 +86,6 @@ public sealed class SubPanelSpec
     public int panel;
     public string speaker = "";
     public string line = "";
+    /// <summary>A title of its own for the panel while it is shown, where the panel's own would mislead (the bed is no conversation).</summary>
+    public string title = "";
 }

@@ -174,7 +174,15 @@ public class HealthSleepTests
 
         Assert.True(HealthFixture.PanelOpen(game.world, 12));
         Assert.True(game.world.ui_arr_sub[0].activeSelf);
+        // The bed's prompt is titled as a rest, not as a conversation; a trader's talk keeps the panel's title.
+        Assert.Equal(Text(game, "ui_title_sleep"), Title(game));
+        game.world.ui_sub_enter(SubPanels.TradeQuest);
+        Assert.Equal(Text(game, "ui_title_12"), Title(game));
     }
+
+    private static string Text(HeadlessGame game, string key) => game.host.platform.localization.Get(key);
+
+    private static string Title(HeadlessGame game) => GameObject.Find("ui_panel_12_title_text")!.GetComponent<Text>()!.text;
 
     [Theory]
     [InlineData(0.8f, "ui_nightout_body_door")]
