@@ -13,12 +13,7 @@ public class MoneyTests
     private static int Reports(HeadlessGame game, string amount) =>
         game.log.lines.Count(l => l == $"[NativeBridge] reportLeaderboardMoney {amount}");
 
-    private static HeadlessGame Started()
-    {
-        var game = HeadlessGame.Boot();
-        game.Frames(5);
-        return game;
-    }
+    private static HeadlessGame Started() => HeadlessGame.Boot().RunUntilStarted();
 
     [Fact]
     public void A_purchase_shows_and_writes_the_new_balance()

@@ -5,12 +5,7 @@ namespace Duskmarrow.Tests.World;
 
 public class PlayerControllerTests
 {
-    private static HeadlessGame Boot()
-    {
-        var game = HeadlessGame.Boot();
-        game.Frames(10); // the start-up's steps and the man settling on the street
-        return game;
-    }
+    private static HeadlessGame Boot() => HeadlessGame.Boot().RunUntilStarted();
 
     [Theory]
     [InlineData(KeyCode.D, 1)]
