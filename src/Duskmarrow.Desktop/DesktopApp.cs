@@ -156,10 +156,9 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
     /// <summary>The scene draws a plain shape where a picture is missing; the log says which, once each.</summary>
     private void ReportMissingArt()
     {
-        var missing = UiKit.sprites?.missing;
+        var missing = GameContext.Running?.sprites?.missing;
         if (missing == null) return;
-        List<string> fresh;
-        lock (missing) fresh = missing.Where(_missingReported.Add).ToList();
+        var fresh = missing.Where(_missingReported.Add).ToList();
         if (fresh.Count > 0) log.Line($"[art] no picture under assets/art for: {string.Join(", ", fresh)}");
     }
 

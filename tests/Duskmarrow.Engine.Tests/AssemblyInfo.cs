@@ -1,2 +1,2 @@
-// Hosts are made current per thread and some tests change a host's time scale: run one test at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test builds its own host and a host is current per thread (its clock, time scale and tweens
+// with it), so test classes run in parallel.

@@ -12,7 +12,7 @@ internal sealed class TestWorld
     public RecordingAudioOutput audio { get; } = new();
     public MemoryLog log { get; } = new();
     public ManualClock clock { get; } = new(TestPlatform.DefaultStart);
-    public ScriptInput input { get; } = new();
+    public ScriptedInput input { get; } = new();
     public Scene scene => host.scene!;
 
     private TestWorld(Action<Scene> build)
@@ -35,11 +35,4 @@ internal sealed class TestWorld
     }
 
     public int frame => host.clock.frameCount;
-}
-
-/// <summary>Input that the test fills; it can also note when the host polled it.</summary>
-internal sealed class ScriptInput : IInputSource
-{
-    public Action? onPoll;
-    public void Poll(InputFrame frame) => onPoll?.Invoke();
 }

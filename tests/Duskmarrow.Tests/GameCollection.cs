@@ -1,3 +1,2 @@
-// Games share the process-wide holders (the registry, the settings object, the store's keys), so
-// tests that boot a game never run in parallel.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Every game keeps its registry, settings and store keys in the boot context on its own host, and a
+// host is current per thread, so test classes run in parallel; a test's body stays on one thread.

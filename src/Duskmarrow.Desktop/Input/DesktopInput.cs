@@ -28,66 +28,36 @@ public sealed class DesktopInput : IInputSource
     };
 
     private readonly HashSet<KeyCode> _prevHeld = new();
-    private readonly HashSet<KeyCode> _scriptHeld = new();
-    private readonly List<KeyCode> _scriptDown = new();
-    private readonly List<KeyCode> _scriptUp = new();
-    private readonly List<PointerEvent> _scriptPointer = new();
-    private readonly List<char> _scriptText = new();
-    private float _scriptScroll;
     private Vector2 _pointerPos;
-    private bool _mouseDown, _scriptPointerDown;
+    private bool _mouseDown;
     private Vector2 _lastMouse;
 
     /// <summary>When false the real devices are not read (a replay without a person, or a window without focus).</summary>
     public bool readDevices = true;
-    public float scriptStickX;
+    /// <summary>What a replayed script presses; it reaches the frame before the devices add theirs.</summary>
+    public ScriptedInput script { get; } = new();
     /// <summary>Receives wheel movement (notches, up positive) at the pointer, for the UI's scroll views.</summary>
     public Action<Vector2, Vector2>? onScroll;
 
-    public void ScriptKey(KeyCode k, bool down)
-    {
-        if (down) { if (_scriptHeld.Add(k)) _scriptDown.Add(k); }
-        else if (_scriptHeld.Remove(k)) _scriptUp.Add(k);
-    }
-
-    public void ScriptText(string s) => _scriptText.AddRange(s);
-    public void ScriptScroll(float notches) => _scriptScroll += notches;
-
-    public void ScriptPointer(PointerPhase phase, Vector2 at)
-    {
-        _scriptPointer.Add(new PointerEvent(phase, at));
-        _pointerPos = at;
-        _scriptPointerDown = phase != PointerPhase.Release;
-    }
-
     public void Poll(InputFrame frame)
     {
-        var held = new HashSet<KeyCode>(_scriptHeld);
-        float stick = scriptStickX;
-        var wheel = new Vector2(0, _scriptScroll);
-        _scriptScroll = 0;
-        if (readDevices) wheel += ReadDevices(frame, held, ref stick);
+        script.Poll(frame);
+        if (frame.pointer.Count > 0) _pointerPos = frame.pointerPosition;
+        bool scriptPointerDown = frame.pointerDown;
+        float stick = frame.stickX;
+        var wheel = new Vector2(0, script.TakeScroll());
+        if (readDevices) wheel += ReadDevices(frame, frame.held, ref stick);
         if (wheel != Vector2.Zero) onScroll?.Invoke(wheel, _pointerPos);
-        foreach (var k in _scriptDown) held.Add(k);
 
-        frame.held.Clear();
-        frame.held.UnionWith(held);
-        foreach (var k in held) if (!_prevHeld.Contains(k)) frame.pressed.Add(k);
-        foreach (var k in _scriptDown) frame.pressed.Add(k);
-        foreach (var k in _prevHeld) if (!held.Contains(k)) frame.released.Add(k);
-        foreach (var k in _scriptUp) frame.released.Add(k);
+        // The script's own presses and releases are in already; the devices' show as changes of what is held.
+        foreach (var k in frame.held) if (!_prevHeld.Contains(k)) frame.pressed.Add(k);
+        foreach (var k in _prevHeld) if (!frame.held.Contains(k)) frame.released.Add(k);
         _prevHeld.Clear();
-        _prevHeld.UnionWith(held);
+        _prevHeld.UnionWith(frame.held);
 
-        frame.pointer.AddRange(_scriptPointer);
-        frame.text.AddRange(_scriptText);
         frame.stickX = Math.Clamp(stick, -1f, 1f);
         frame.pointerPosition = _pointerPos;
-        frame.pointerDown = _mouseDown || _scriptPointerDown;
-        _scriptDown.Clear();
-        _scriptUp.Clear();
-        _scriptPointer.Clear();
-        _scriptText.Clear();
+        frame.pointerDown = _mouseDown || scriptPointerDown;
     }
 
     private Vector2 ReadDevices(InputFrame frame, HashSet<KeyCode> held, ref float stick)

@@ -131,11 +131,11 @@ public sealed class InputScript
             switch (step)
             {
                 case Wait wt when wt.frames > 0: _waitLeft = wt.frames; return;
-                case Key k: input.ScriptKey(k.key, k.down); break;
-                case Type t: input.ScriptText(t.text); break;
-                case Stick s: input.scriptStickX = s.x; break;
-                case Pointer p: input.ScriptPointer(p.phase, p.at); break;
-                case Scroll sc: input.ScriptScroll(sc.notches); break;
+                case Key k: if (k.down) input.script.KeyDown(k.key); else input.script.KeyUp(k.key); break;
+                case Type t: input.script.Type(t.text); break;
+                case Stick s: input.script.stickX = s.x; break;
+                case Pointer p: input.script.Pointer(p.phase, p.at); break;
+                case Scroll sc: input.script.Scroll(sc.notches); break;
                 case Speed sp: speed(sp.scale); break;
                 case Window win: window = (win.focused, win.minimised); break;
                 // The picture shows this frame; what follows the shot waits for the next one.

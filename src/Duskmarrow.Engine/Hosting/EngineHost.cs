@@ -16,6 +16,13 @@ public sealed class EngineHost
     /// <summary>The host whose frame is running on this thread (the statics Time, Input and Screen read it).</summary>
     public static EngineHost? current => _current;
 
+    /// <summary>The current host; code that needs one and runs outside every host is a mistake, said plainly.</summary>
+    public static EngineHost running =>
+        _current ?? throw new InvalidOperationException("No engine host runs on this thread: boot a game or make a host current first.");
+
+    /// <summary>Leaves this thread without a current host, as a fresh thread starts.</summary>
+    public static void LeaveCurrent() => _current = null;
+
     private readonly Dictionary<int, (string name, Action<Scene> build)> _scenes = new();
     private int? _pendingScene;
 
@@ -27,6 +34,9 @@ public sealed class EngineHost
     public TweenRunner tweens { get; } = new();
     public UiSystem ui { get; } = new();
     public Scene? scene { get; private set; }
+
+    /// <summary>What the game booted on this host keeps for that boot; the engine only carries it.</summary>
+    public object? game { get; set; }
 
     public int screenWidth { get; private set; } = 1280;
     public int screenHeight { get; private set; } = 720;

@@ -3,8 +3,8 @@ namespace Duskmarrow.Engine;
 /// <summary>The window's size in pixels.</summary>
 public static class Screen
 {
-    public static int width => EngineHost.current?.screenWidth ?? 1280;
-    public static int height => EngineHost.current?.screenHeight ?? 720;
+    public static int width => EngineHost.running.screenWidth;
+    public static int height => EngineHost.running.screenHeight;
 }
 
 /// <summary>The application: frame rate, quitting, which platform runs it.</summary>

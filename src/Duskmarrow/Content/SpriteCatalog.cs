@@ -46,7 +46,11 @@ public sealed class SpriteCatalog
     /// Names the game asked for and found no picture of. The scene falls back quietly (a plain shape or
     /// nothing), so without this list a missing file would only show as a hole in the picture.
     /// </summary>
-    public IReadOnlyCollection<string> missing => asked;
+    public IReadOnlyCollection<string> missing
+    {
+        // A copy: games on other threads may be asking while this is read.
+        get { lock (asked) return asked.ToArray(); }
+    }
 
     public bool Has(string name)
     {

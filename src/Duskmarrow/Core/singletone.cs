@@ -1,14 +1,12 @@
 namespace Duskmarrow;
 
-/// <summary>The settings that live for the whole process and survive the change from the title scene to the main scene.</summary>
+/// <summary>The settings that live for the whole boot and survive the change from the title scene to the main scene.</summary>
 public sealed class singletone
 {
-    private static singletone? _instance;
-
     /// <summary>The single instance, created with every field 0 on first use.</summary>
     public static singletone instance => Instance;
 
-    public static singletone Instance => _instance ??= new singletone();
+    public static singletone Instance => GameContext.Current.settings ??= new singletone();
 
     public int lang_num;
     public int first_time;
@@ -22,9 +20,6 @@ public sealed class singletone
     public int focus_pause_onoff;
 
     public bool pausesWhenUnfocused => focus_pause_onoff == 0;
-
-    /// <summary>Only the boot of a new game calls this: a process that starts another game starts from zero.</summary>
-    internal static void Reset() => _instance = null;
 
     private static readonly DateTime Epoch = new(2017, 1, 1, 0, 0, 0, DateTimeKind.Local);
 

@@ -6,6 +6,9 @@ namespace Duskmarrow;
 
 public partial class world_stats
 {
+    /// <summary>True once the last start-up step has run: the records are loaded and the clock is started.</summary>
+    public bool startUpDone { get; private set; }
+
     /// <summary>The start-up of the main scene: five steps, one per frame, each reading what the earlier ones loaded.</summary>
     public IEnumerator Start_List()
     {
@@ -62,6 +65,7 @@ public partial class world_stats
         }
         coins_time = 180;
         StartCoroutine("coinsCountTimer");
+        startUpDone = true;
     }
 
     /// <summary>On very wide screens the button bars and the sub-panel layer shrink a little so nothing is cut off.</summary>

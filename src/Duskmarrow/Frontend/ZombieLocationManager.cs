@@ -11,7 +11,7 @@ namespace Duskmarrow;
 public sealed class ZombieLocationManager : MonoBehaviour
 {
     /// <summary>A language code asked for by whoever started the game; it wins over the saved one.</summary>
-    public static string? requestedLanguage;
+    public static string? requestedLanguage { get => GameContext.Current.requestedLanguage; set => GameContext.Current.requestedLanguage = value; }
 
     public string m_systemLanguage = "";
     public ILocalization m_setlanguage = null!;
@@ -21,8 +21,8 @@ public sealed class ZombieLocationManager : MonoBehaviour
     /// <summary>Erases every saved entry when the scene starts.</summary>
     public bool m_bIsDeleteAll;
 
-    /// <summary>Reads the system language; tests replace it.</summary>
-    public static Func<string> systemLanguage = GameLanguages.SystemLanguage;
+    /// <summary>Reads the system language; a boot may bring its own reader.</summary>
+    public static Func<string> systemLanguage { get => GameContext.Current.systemLanguage; set => GameContext.Current.systemLanguage = value; }
 
     private string? _bootLanguage;
 

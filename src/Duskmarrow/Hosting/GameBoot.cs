@@ -2,21 +2,21 @@ using Duskmarrow.Engine;
 
 namespace Duskmarrow;
 
-/// <summary>Starts a game on a host: resets the process-wide holders, reads settings and content, opens the first scene.</summary>
+/// <summary>Starts a game on a host: gives it a fresh boot context, reads settings and content, opens the first scene.</summary>
 public static class GameBoot
 {
     public const int MainSceneIndex = 1;
 
     public static void Start(EngineHost host, GameOptions options)
     {
-        host.MakeCurrent();
-        ResetStatics();
+        var context = GameContext.Begin(host);
+        if (options.systemLanguage != null) context.systemLanguage = options.systemLanguage;
         var settings = GameSettings.Load(options.contentDir, options.dataDir, host.platform.log);
         SecurityPlayerPrefs.Configure(host.platform.prefs, settings.security);
         var content = GameContentCache.Get(options.contentDir, options.artDir);
         host.platform.localization.Load(content.languages);
         // A language asked for at start wins over the saved choice and the desktop's language.
-        ZombieLocationManager.requestedLanguage = options.language;
+        context.requestedLanguage = options.language;
         if (options.language != null) host.platform.localization.SetLanguage(options.language);
 
         host.RegisterScene(MainSceneIndex, "main", scene => MainScene.Build(scene, content, settings));
@@ -24,13 +24,6 @@ public static class GameBoot
         // Until the title scene exists, fill the settings as it does before it opens the main scene.
         LoadSettingsIntoSingletone();
         host.LoadScene(MainSceneIndex);
-    }
-
-    /// <summary>The process-wide holders a game starts from; a new game never sees the last one's.</summary>
-    private static void ResetStatics()
-    {
-        h.script = null!;
-        singletone.Reset();
     }
 
     internal static void LoadSettingsIntoSingletone()

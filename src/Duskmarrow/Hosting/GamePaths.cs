@@ -18,4 +18,6 @@ public sealed class GameOptions
     public int seed { get; init; }
     /// <summary>"en", "zh-Hans" or "zh-Hant"; null follows the saved choice or the system language.</summary>
     public string? language { get; init; }
+    /// <summary>Reads the desktop's language on the first start; null reads the real one.</summary>
+    public Func<string>? systemLanguage { get; init; }
 }

@@ -15,6 +15,8 @@ public sealed class HeadlessOptions
     public int screenWidth { get; init; } = 1280;
     public int screenHeight { get; init; } = 720;
     public string? language { get; init; }
+    /// <summary>The desktop language the first start finds ("English", "ChineseSimplified", ...); null reads the real one.</summary>
+    public string? systemLanguage { get; init; }
 }
 
 /// <summary>
@@ -24,6 +26,8 @@ public sealed class HeadlessOptions
 public sealed class HeadlessGame
 {
     public const float FrameTime = 1f / 30f;
+    /// <summary>Far more frames than the start-up's steps take; a start-up still running by then is stuck.</summary>
+    public const int StartUpFrameLimit = 300;
 
     public EngineHost host { get; }
     public ScriptedInput input { get; } = new();
@@ -31,8 +35,10 @@ public sealed class HeadlessGame
     public IPreferenceStore prefs { get; }
     public MemoryLog log { get; } = new();
 
-    public GameScript registry => h.script;
-    public world_stats world => h.script._world;
+    /// <summary>This game's own boot, whichever host ran last on the thread.</summary>
+    public GameContext context => (GameContext)host.game!;
+    public GameScript registry => context.script!;
+    public world_stats world => registry._world;
     public Scene scene => host.scene!;
 
     private HeadlessGame(HeadlessOptions o)
@@ -42,7 +48,13 @@ public sealed class HeadlessGame
         var platform = TestPlatform.Create(prefs, o.seed, clock, o.http, log, ads: o.ads);
         host = new EngineHost(platform, input);
         host.SetScreenSize(o.screenWidth, o.screenHeight);
-        GameBoot.Start(host, new GameOptions { seed = o.seed, language = o.language });
+        var system = o.systemLanguage;
+        GameBoot.Start(host, new GameOptions
+        {
+            seed = o.seed,
+            language = o.language,
+            systemLanguage = system == null ? null : () => system,
+        });
     }
 
     /// <summary>Boots the main scene and runs its first frame, so the registry and the start-up's step 0 exist.</summary>
@@ -87,14 +99,23 @@ public sealed class HeadlessGame
         Frames(1);
     }
 
+    /// <summary>Runs frames until the last start-up step has run: the records are loaded and the clock started, not yet ticked.</summary>
+    public HeadlessGame RunUntilStarted()
+    {
+        for (int frames = 0; !world.startUpDone; frames++)
+        {
+            if (frames == StartUpFrameLimit)
+                throw new InvalidOperationException($"The start-up did not finish within {StartUpFrameLimit} frames.");
+            Frames(1);
+        }
+        return this;
+    }
+
     /// <summary>Boots a game whose day clock never ticks, for tests of what the start-up alone loads and saves.</summary>
     public static HeadlessGame BootStill(HeadlessOptions? options = null)
     {
-        var g = Boot(options);
-        // The clock starts at the end of the fourth frame and ticks one frame later.
-        g.Frames(3);
+        var g = Boot(options).RunUntilStarted();
         g.world.StopCoroutine("time_status");
-        g.Frames(2);
         return g;
     }
 

@@ -13,16 +13,24 @@ namespace Duskmarrow;
 /// </summary>
 public static class SecurityPlayerPrefs
 {
-    private static int keySize;
-    private static int blockSize;
-    private static int _hashLen;
-    private static string _saltForKey = "";
-    private static byte[] _keys = [];
-    private static byte[] _iv = [];
+    /// <summary>The store and the keys derived from the secrets, one set per boot.</summary>
+    public sealed class State
+    {
+        internal int keySize;
+        internal int blockSize;
+        internal int hashLen;
+        internal string saltForKey = "";
+        internal byte[] keys = [];
+        internal byte[] iv = [];
+        internal SecuritySettings settings = SecuritySettings.Default;
+        internal SecuritySettings? derivedFrom;
+        internal IPreferenceStore? store;
+    }
 
-    private static SecuritySettings _settings = SecuritySettings.Default;
-    private static SecuritySettings? _derivedFrom;
-    private static IPreferenceStore? _store;
+    // Code outside every game (a tool, a test of the format) keeps its own set per thread.
+    [ThreadStatic] private static State? _standalone;
+
+    private static State S => GameContext.Running?.prefs ?? (_standalone ??= new State());
 
     private const int Iterations = 1000;
 
@@ -31,38 +39,40 @@ public static class SecurityPlayerPrefs
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(settings);
-        _store = store;
-        _settings = settings;
+        S.store = store;
+        S.settings = settings;
     }
 
     /// <summary>Forgets the store and the derived keys: the next use starts from the host's store and the default secrets.</summary>
     public static void Reset()
     {
-        _store = null;
-        _settings = SecuritySettings.Default;
-        _derivedFrom = null;
+        S.store = null;
+        S.settings = SecuritySettings.Default;
+        S.derivedFrom = null;
     }
 
     private static IPreferenceStore Store =>
-        _store ?? EngineHost.current?.platform.prefs
+        S.store ?? EngineHost.current?.platform.prefs
         ?? throw new InvalidOperationException("SecurityPlayerPrefs has no store: call Configure or run inside a host");
 
-    /// <summary>Builds the static state on first use, and again after the secrets changed.</summary>
-    private static void EnsureKeys()
+    /// <summary>Builds the keys of the current set on first use, and again after the secrets changed.</summary>
+    private static State EnsureKeys()
     {
-        if (_derivedFrom == _settings) return;
-        keySize = 256;
-        blockSize = 128;
-        _hashLen = 32;
-        var salt = _settings.SaltBytes();
-        _saltForKey = Convert.ToBase64String(Rfc2898DeriveBytes.Pbkdf2(
-            Encoding.UTF8.GetBytes(_settings.namePassPhrase), salt, Iterations, HashAlgorithmName.SHA1, blockSize / 8));
+        var s = S;
+        if (s.derivedFrom == s.settings) return s;
+        s.keySize = 256;
+        s.blockSize = 128;
+        s.hashLen = 32;
+        var salt = s.settings.SaltBytes();
+        s.saltForKey = Convert.ToBase64String(Rfc2898DeriveBytes.Pbkdf2(
+            Encoding.UTF8.GetBytes(s.settings.namePassPhrase), salt, Iterations, HashAlgorithmName.SHA1, s.blockSize / 8));
         // One continuous output: the key is its first 32 bytes and the IV the 16 after them.
         var both = Rfc2898DeriveBytes.Pbkdf2(
-            Encoding.UTF8.GetBytes(_settings.cipherPassPhrase), salt, Iterations, HashAlgorithmName.SHA1, keySize / 8 + blockSize / 8);
-        _keys = both[..(keySize / 8)];
-        _iv = both[(keySize / 8)..];
-        _derivedFrom = _settings;
+            Encoding.UTF8.GetBytes(s.settings.cipherPassPhrase), salt, Iterations, HashAlgorithmName.SHA1, s.keySize / 8 + s.blockSize / 8);
+        s.keys = both[..(s.keySize / 8)];
+        s.iv = both[(s.keySize / 8)..];
+        s.derivedFrom = s.settings;
+        return s;
     }
 
     public static string MakeHash(string original) =>
@@ -70,19 +80,19 @@ public static class SecurityPlayerPrefs
 
     public static byte[] Encrypt(byte[] bytes)
     {
-        EnsureKeys();
+        var s = EnsureKeys();
         using var aes = Aes.Create();
-        aes.Key = _keys;
-        return aes.EncryptCbc(bytes, _iv, PaddingMode.PKCS7);
+        aes.Key = s.keys;
+        return aes.EncryptCbc(bytes, s.iv, PaddingMode.PKCS7);
     }
 
     /// <summary>The inverse of <see cref="Encrypt(byte[])"/>; a wrong length or padding throws <see cref="CryptographicException"/>.</summary>
     public static byte[] Decrypt(byte[] bytes)
     {
-        EnsureKeys();
+        var s = EnsureKeys();
         using var aes = Aes.Create();
-        aes.Key = _keys;
-        return aes.DecryptCbc(bytes, _iv, PaddingMode.PKCS7);
+        aes.Key = s.keys;
+        return aes.DecryptCbc(bytes, s.iv, PaddingMode.PKCS7);
     }
 
     public static string Encrypt(string text) => Convert.ToBase64String(Encrypt(Encoding.UTF8.GetBytes(text)));
@@ -102,8 +112,7 @@ public static class SecurityPlayerPrefs
 
     private static string StoredName(string name)
     {
-        EnsureKeys();
-        return MakeHash(name + _saltForKey);
+        return MakeHash(name + EnsureKeys().saltForKey);
     }
 
     public static void SetSecurityValue(string name, string value)
@@ -117,9 +126,10 @@ public static class SecurityPlayerPrefs
         var stored = Store.GetString(StoredName(name), "");
         if (stored.Length == 0) return "";
         var plain = Decrypt(stored);
-        if (plain.Length < _hashLen) return "";
-        var value = plain[..^_hashLen];
-        var check = plain[^_hashLen..];
+        int hashLen = EnsureKeys().hashLen;
+        if (plain.Length < hashLen) return "";
+        var value = plain[..^hashLen];
+        var check = plain[^hashLen..];
         return string.Equals(MakeHash(value), check, StringComparison.Ordinal) ? value : "";
     }
 

@@ -23,7 +23,7 @@ public static class UiKit
     public static readonly Color Dim = new(0.09f, 0.07f, 0.12f, 0.55f);
 
     /// <summary>Sprites the interface may use; when a picture is missing the kit draws a shape instead.</summary>
-    public static SpriteCatalog? sprites;
+    public static SpriteCatalog? sprites { get => GameContext.Current.sprites; set => GameContext.Current.sprites = value; }
 
     public static Color Hex(int rgb, float alpha = 1f) =>
         new(((rgb >> 16) & 0xff) / 255f, ((rgb >> 8) & 0xff) / 255f, (rgb & 0xff) / 255f, alpha);

@@ -6,23 +6,7 @@ namespace Duskmarrow.Engine.Tests.Ui;
 /// <summary>A host with one scene built by the test and a pointer and keyboard the test drives.</summary>
 internal sealed class UiFixture
 {
-    private sealed class Queue : IInputSource
-    {
-        public readonly List<PointerEvent> pointer = new();
-        public readonly List<KeyCode> pressed = new();
-        public string text = "";
-        public void Poll(InputFrame frame)
-        {
-            frame.pointer.AddRange(pointer);
-            frame.pressed.UnionWith(pressed);
-            frame.text.AddRange(text);
-            pointer.Clear();
-            pressed.Clear();
-            text = "";
-        }
-    }
-
-    private readonly Queue _input = new();
+    private readonly ScriptedInput _input = new();
     public EngineHost host { get; }
     public Scene scene => host.scene!;
 
@@ -37,14 +21,15 @@ internal sealed class UiFixture
     /// <summary>Runs one frame with these pointer events.</summary>
     public void Frame(params PointerEvent[] events)
     {
-        _input.pointer.AddRange(events);
+        foreach (var e in events) _input.Pointer(e);
         host.Step(1f / 30f);
     }
 
     public void Keys(string typed, params KeyCode[] keys)
     {
-        _input.text = typed;
-        _input.pressed.AddRange(keys);
+        // Each key goes down and up again before the frame: pressed in it, held in no later one.
+        _input.Type(typed);
+        foreach (var k in keys) { _input.KeyDown(k); _input.KeyUp(k); }
         host.Step(1f / 30f);
     }
 

@@ -95,9 +95,7 @@ public class BankDrawTests
     public void A_new_day_draws_once_and_the_draw_is_saved()
     {
         var prefs = new Duskmarrow.Engine.Platform.MemoryPreferenceStore();
-        var game = HeadlessGame.Boot(new HeadlessOptions { prefs = prefs, seed = 3 });
-        game.Frames(8);
-        game.world.StopCoroutine("time_status");
+        var game = HeadlessGame.BootStill(new HeadlessOptions { prefs = prefs, seed = 3 });
         var w = game.world;
         w.savings = 20_000;
         History.CopyTo(w.guem_ri_data, 0);
@@ -109,8 +107,7 @@ public class BankDrawTests
         Assert.Equal(20_000 + (long)history[1], after);
         AssertShifted(history);
         // Read back by a second game on the same store; its own start-up draws once more on top.
-        var again = HeadlessGame.Boot(new HeadlessOptions { prefs = prefs, seed = 4 });
-        again.Frames(8);
+        var again = HeadlessGame.Boot(new HeadlessOptions { prefs = prefs, seed = 4 }).RunUntilStarted();
         var w2 = again.world;
         Assert.Equal(history[0], w2.guem_ri_data[2], 3);
         Assert.Equal(history[1], w2.guem_ri_data[3]);

@@ -102,15 +102,13 @@ public class BankRefreshTests
     {
         var prefs = new Duskmarrow.Engine.Platform.MemoryPreferenceStore();
         var clock = new Duskmarrow.Engine.Platform.ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local));
-        var game = HeadlessGame.Boot(new HeadlessOptions { prefs = prefs, clock = clock });
-        game.Frames(8);
+        var game = HeadlessGame.Boot(new HeadlessOptions { prefs = prefs, clock = clock }).RunUntilStarted();
         game.world.savings = 40_000;
         game.world.RefreshBank();
         long savings = game.world.savings;
         float rate = game.world.guem_ri_data[0];
 
-        var again = HeadlessGame.Boot(new HeadlessOptions { prefs = prefs, clock = clock, seed = 2 });
-        again.Frames(8);
+        var again = HeadlessGame.Boot(new HeadlessOptions { prefs = prefs, clock = clock, seed = 2 }).RunUntilStarted();
 
         Assert.Equal(1, again.world.RefreshesLeft());
         // The record keeps the rate to a few decimals; the panel shows two.

@@ -30,8 +30,7 @@ public class DamagedSaveBootTests
 
             var log = new MemoryLog();
             var store = new FilePreferenceStore(path, log);
-            var game = HeadlessGame.Boot(new HeadlessOptions { prefs = store });
-            game.Frames(10);
+            var game = HeadlessGame.Boot(new HeadlessOptions { prefs = store }).RunUntilStarted();
 
             Assert.Contains(log.lines, l => l.StartsWith("[Prefs]"));
             Assert.Equal("", SecurityPlayerPrefs.GetString("Last_playtime_GM", ""));

@@ -24,8 +24,7 @@ public class StartupTests
     [InlineData(-3600, 0)]
     public void Resume_measures_the_time_away_clamped(int secondsAway, long expected)
     {
-        var game = HeadlessGame.Boot();
-        game.Frames(5);
+        var game = HeadlessGame.Boot().RunUntilStarted();
         game.Pause();
         game.clock.Advance(secondsAway);
         game.Resume();

@@ -20,12 +20,7 @@ public class MoneyTests
         public void Dispose() => _listening.Dispose();
     }
 
-    private static HeadlessGame Started()
-    {
-        var game = HeadlessGame.Boot();
-        game.Frames(5);
-        return game;
-    }
+    private static HeadlessGame Started() => HeadlessGame.Boot().RunUntilStarted();
 
     [Fact]
     public void A_purchase_shows_and_writes_the_new_balance()

@@ -10,8 +10,7 @@ public class PocketUseTests
     /// <summary>A still game whose man can reach 150 health, with the given item alone in pocket slot 0 and selected.</summary>
     private static HeadlessGame WithItem(int item, IPreferenceStore? prefs = null)
     {
-        var game = HeadlessGame.BootStill(new HeadlessOptions { prefs = prefs });
-        game.world.ui_clear();
+        var game = Games.Still(new HeadlessOptions { prefs = prefs });
         var ps = game.registry._player_stats;
         ps.hplevelplus = 10;
         ps.player_arr[0].player_skilllevel = 3;

@@ -30,8 +30,7 @@ public class ShopsCartTests
         Assert.Contains(game.log.lines, l => l.StartsWith("[Analytics] PurchaseCar_useGlod", StringComparison.Ordinal));
         Assert.Equal(cart.weight, w.CartCapacity);
 
-        var reloaded = HeadlessGame.Boot(new HeadlessOptions { prefs = game.prefs });
-        reloaded.Frames(6);
+        var reloaded = HeadlessGame.Boot(new HeadlessOptions { prefs = game.prefs }).RunUntilStarted();
         Assert.Equal(c, reloaded.world.use_cart);
         Assert.Equal(1, reloaded.registry._all_stats.cart_arr[c].get);
     }

@@ -5,12 +5,7 @@ namespace Duskmarrow.Tests.Economy;
 /// <summary>The wife's card in the belongings frame beside the pocket.</summary>
 public class WifeCardTests
 {
-    private static HeadlessGame Still()
-    {
-        var game = HeadlessGame.BootStill();
-        game.world.ui_clear();
-        return game;
-    }
+    private static HeadlessGame Still() => Games.Still();
 
     private static WifeCard Card() => GameObject.FindAny(WifeCard.ObjectName)!.GetComponent<WifeCard>()!;
     private static bool Shown() => Card().card!.activeInHierarchy;

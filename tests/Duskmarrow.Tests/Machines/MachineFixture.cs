@@ -7,8 +7,7 @@ internal static class MachineFixture
 {
     public static HeadlessGame Still(HeadlessOptions? options = null)
     {
-        var game = HeadlessGame.BootStill(options ?? new HeadlessOptions());
-        game.world.ui_clear();
+        var game = Games.Still(options ?? new HeadlessOptions());
         foreach (var slot in game.registry._inven_stats.inven_arr) { slot.stats = 0; slot.item_num = 0; }
         foreach (var fx in game.world.effect_object_arr) fx.GetComponent<FeedbackEffect>()!.lastPlayed = null;
         return game;

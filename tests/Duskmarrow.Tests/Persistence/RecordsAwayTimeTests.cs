@@ -2,12 +2,7 @@ namespace Duskmarrow.Tests.Persistence;
 
 public class RecordsAwayTimeTests
 {
-    private static world_stats Started()
-    {
-        var game = HeadlessGame.Boot();
-        game.Frames(5);
-        return game.world;
-    }
+    private static world_stats Started() => HeadlessGame.Boot().RunUntilStarted().world;
 
     [Theory]
     [InlineData(600, 500, 100)]
@@ -98,8 +93,7 @@ public class RecordsAwayTimeTests
     [Fact]
     public void Pausing_and_resuming_applies_the_real_time_away()
     {
-        var game = HeadlessGame.Boot();
-        game.Frames(5);
+        var game = HeadlessGame.Boot().RunUntilStarted();
         var w = game.world;
         w.zombie_change_ing = 1; w.zombie_change_time = 600; w.zombie_change_group = 1; w.zombie_stats[0] = 6;
         w.generator = 100;

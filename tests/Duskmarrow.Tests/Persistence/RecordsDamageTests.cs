@@ -89,8 +89,7 @@ public class RecordsDamageTests
         SecurityPlayerPrefs.SetString("Use_cart", "40");
         SecurityPlayerPrefs.SetString("PlayerGold", "5000");
 
-        var game = HeadlessGame.Boot(new HeadlessOptions { prefs = store });
-        game.Frames(10);
+        var game = HeadlessGame.Boot(new HeadlessOptions { prefs = store }).RunUntilStarted();
 
         Assert.Equal(5000, game.world.gold);
         Assert.Equal(0, game.world.use_cart);

@@ -26,8 +26,7 @@ public class RecordsFormatTests
     public void Each_saver_writes_its_records_in_order_then_flushes(string routine, string[] records)
     {
         var store = new RecordingStore();
-        var game = HeadlessGame.Boot(new HeadlessOptions { prefs = store });
-        game.Frames(5);
+        var game = HeadlessGame.Boot(new HeadlessOptions { prefs = store }).RunUntilStarted();
         var w = game.world;
         w.ADdelay = 90; w.ADdelay_onoff = 1;
         w.gold = 50_000;
@@ -74,8 +73,7 @@ public class RecordsFormatTests
     {
         if (_session != null) return _session.saved;
         var store = new MemoryPreferenceStore();
-        var game = HeadlessGame.Boot(new HeadlessOptions { prefs = store });
-        game.Frames(5);
+        var game = HeadlessGame.Boot(new HeadlessOptions { prefs = store }).RunUntilStarted();
         game.Hold(KeyCode.D);
         game.Seconds(2);
         game.Release(KeyCode.D);

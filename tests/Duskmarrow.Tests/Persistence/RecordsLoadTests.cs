@@ -4,10 +4,8 @@ namespace Duskmarrow.Tests.Persistence;
 
 public class RecordsLoadTests
 {
-    private static HeadlessGame Started(IPreferenceStore? store = null)
-    {
-        return HeadlessGame.BootStill(new HeadlessOptions { prefs = store ?? new MemoryPreferenceStore() });
-    }
+    private static HeadlessGame Started(IPreferenceStore? store = null) =>
+        HeadlessGame.BootStill(new HeadlessOptions { prefs = store ?? new MemoryPreferenceStore() });
 
     /// <summary>Puts a value other than the new game's into everything the loaders fill.</summary>
     private static void Scramble(GameScript r)

@@ -94,9 +94,7 @@ public class ClockTickTests
     public void Every_tick_writes_the_health_and_money_records_and_flushes()
     {
         var prefs = new MemoryPreferenceStore();
-        var game = HeadlessGame.Boot(new HeadlessOptions { prefs = prefs });
-        game.Frames(8);
-        game.world.StopCoroutine("time_status");
+        var game = HeadlessGame.BootStill(new HeadlessOptions { prefs = prefs });
         game.world.playerGPS = 22;
         game.registry._tuto.repair_machine[0] = 1;
         int saves = prefs.saveCount;
@@ -110,8 +108,7 @@ public class ClockTickTests
     [Fact]
     public void The_running_clock_ticks_the_day_forward_and_the_man_down()
     {
-        var game = HeadlessGame.Boot();
-        game.Frames(8);
+        var game = HeadlessGame.Boot().RunUntilStarted();
         game.world.ui_clear();
         var w = game.world;
         w.playerGPS = 3;
@@ -128,8 +125,7 @@ public class ClockTickTests
     [Fact]
     public void A_stopped_clock_freezes_the_day_and_the_man_but_not_the_advertising_delay()
     {
-        var game = HeadlessGame.Boot();
-        game.Frames(8);
+        var game = HeadlessGame.Boot().RunUntilStarted();
         var w = game.world;
         w.playerGPS = 3;
         w.player_HP = 100;
@@ -149,8 +145,7 @@ public class ClockTickTests
     [Fact]
     public void The_advertising_delay_stops_at_zero()
     {
-        var game = HeadlessGame.Boot();
-        game.Frames(8);
+        var game = HeadlessGame.Boot().RunUntilStarted();
         var w = game.world;
         w.ADdelay = 2;
         w.check_addelay();

@@ -28,7 +28,7 @@ public class LanguageTests
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetString("language", saved);
-        var game = WithSystemLanguage("ChineseSimplified", () => UiTestGame.Ready(new HeadlessOptions { prefs = prefs }));
+        var game = UiTestGame.Ready(new HeadlessOptions { prefs = prefs, systemLanguage = "ChineseSimplified" });
         Assert.Equal(code, game.host.platform.localization.language);
         Assert.Equal(traditional, game.world.isLangTranditional);
         Assert.Equal(saved, prefs.GetString("language"));
@@ -40,7 +40,7 @@ public class LanguageTests
     public void A_first_start_takes_and_keeps_the_desktop_language(string system, string code)
     {
         var prefs = new MemoryPreferenceStore();
-        var game = WithSystemLanguage(system, () => UiTestGame.Ready(new HeadlessOptions { prefs = prefs }));
+        var game = UiTestGame.Ready(new HeadlessOptions { prefs = prefs, systemLanguage = system });
         Assert.Equal(code, game.host.platform.localization.language);
         Assert.Equal(system, prefs.GetString("language"));
     }
@@ -77,13 +77,5 @@ public class LanguageTests
         swap.InitMainPlayLanguage("Chinese (Traditional)");
         Assert.Same(b, images[0].sprite);
         Assert.Same(a, images[1].sprite);
-    }
-
-    private static HeadlessGame WithSystemLanguage(string name, Func<HeadlessGame> boot)
-    {
-        var saved = ZombieLocationManager.systemLanguage;
-        ZombieLocationManager.systemLanguage = () => name;
-        try { return boot(); }
-        finally { ZombieLocationManager.systemLanguage = saved; }
     }
 }

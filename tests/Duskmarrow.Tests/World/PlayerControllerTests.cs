@@ -7,8 +7,7 @@ public class PlayerControllerTests
 {
     private static HeadlessGame Boot()
     {
-        var game = HeadlessGame.Boot();
-        game.Frames(10); // the start-up's steps and the man settling on the street
+        var game = HeadlessGame.Boot().RunUntilStarted();
         game.world.ui_clear(); // the welcome card of a first start; the action key rests while a panel is open
         return game;
     }

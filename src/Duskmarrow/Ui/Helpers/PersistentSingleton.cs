@@ -3,12 +3,17 @@ using Duskmarrow.Engine;
 namespace Duskmarrow;
 
 /// <summary>
-/// A component of which the process holds one. The first to exist is remembered; any later one
+/// A component of which the game holds one. The first to exist is remembered; any later one
 /// removes its own object, so a scene that brings a second copy keeps the first.
 /// </summary>
 public class PersistentSingleton<T> : MonoBehaviour where T : Component, new()
 {
-    private static T? _instance;
+    // Remembered per boot, so a game on another thread keeps its own.
+    private static T? _instance
+    {
+        get => GameContext.Current.Remembered<PersistentSingleton<T>, T>();
+        set => GameContext.Current.Remember<PersistentSingleton<T>, T>(value);
+    }
 
     /// <summary>True while the instance's object is meant to outlive scene loads.</summary>
     public bool keptAcrossScenes { get; private set; }
@@ -39,7 +44,4 @@ public class PersistentSingleton<T> : MonoBehaviour where T : Component, new()
         }
         _instance = this as T;
     }
-
-    /// <summary>Only a new game forgets the instance of the last one.</summary>
-    internal static void Forget() => _instance = null;
 }

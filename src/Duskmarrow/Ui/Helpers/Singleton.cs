@@ -5,7 +5,12 @@ namespace Duskmarrow;
 /// <summary>A component of which the scene holds one; found on first use and remembered.</summary>
 public class Singleton<T> : MonoBehaviour where T : Component
 {
-    private static T? _instance;
+    // Remembered per boot, so a game on another thread finds its own.
+    private static T? _instance
+    {
+        get => GameContext.Current.Remembered<Singleton<T>, T>();
+        set => GameContext.Current.Remember<Singleton<T>, T>(value);
+    }
 
     public static T? GetInstance()
     {

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Duskmarrow.Engine;
 
-namespace Duskmarrow;
+namespace Duskmarrow.Engine;
 
 /// <summary>
 /// Input that a test, a bot or a replayed script feeds in: key presses and releases and pointer
@@ -16,22 +15,39 @@ public sealed class ScriptedInput : IInputSource
     private readonly List<char> _text = new();
     private Vector2 _pointerPos;
     private bool _pointerDown;
+    private float _scroll;
 
     public float stickX;
+
+    /// <summary>Called at each poll, before the frame is filled; a test notes there when the host read its input.</summary>
+    public Action? onPoll;
 
     public void KeyDown(KeyCode k) { if (_held.Add(k)) _down.Add(k); }
     public void KeyUp(KeyCode k) { if (_held.Remove(k)) _up.Add(k); }
     public void Type(string s) => _text.AddRange(s);
 
-    public void Pointer(PointerPhase phase, Vector2 at)
+    /// <summary>Turns the wheel by <paramref name="notches"/>, up positive; whoever scrolls takes it with <see cref="TakeScroll"/>.</summary>
+    public void Scroll(float notches) => _scroll += notches;
+
+    public float TakeScroll()
     {
-        _pointer.Add(new PointerEvent(phase, at));
-        _pointerPos = at;
-        _pointerDown = phase != PointerPhase.Release;
+        float notches = _scroll;
+        _scroll = 0;
+        return notches;
+    }
+
+    public void Pointer(PointerPhase phase, Vector2 at) => Pointer(new PointerEvent(phase, at));
+
+    public void Pointer(PointerEvent e)
+    {
+        _pointer.Add(e);
+        _pointerPos = e.position;
+        _pointerDown = e.phase != PointerPhase.Release;
     }
 
     public void Poll(InputFrame frame)
     {
+        onPoll?.Invoke();
         frame.held.Clear();
         frame.held.UnionWith(_held);
         // A key pressed and released before this frame still counts as pressed this frame.
