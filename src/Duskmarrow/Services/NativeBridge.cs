@@ -18,12 +18,14 @@ public static class NativeBridge
     };
 
     private static readonly HashSet<string> _unknownLogged = new(StringComparer.Ordinal);
-    private static readonly List<Action<string, string>> _listeners = new();
+    // A game runs on one thread, and so does whoever watches it: games on other threads stay unseen.
+    [ThreadStatic] private static List<Action<string, string>>? _listeners;
 
     public static string CallFromGame(string function, string param = "")
     {
-        foreach (var listener in _listeners.ToArray()) listener(function, param);
-        if (!Functions.Contains(function) && _unknownLogged.Add(function))
+        if (_listeners is { Count: > 0 } listening)
+            foreach (var listener in listening.ToArray()) listener(function, param);
+        if (!Functions.Contains(function) && FirstUnknown(function))
             EngineHost.current?.platform.log.Line($"[NativeBridge] no platform service \"{function}\"; its calls are answered \"\" and not logged again");
         return "";
     }
@@ -31,16 +33,22 @@ public static class NativeBridge
     /// <summary>The same call under the short name the interface code uses.</summary>
     public static string Call(string function, string param = "") => CallFromGame(function, param);
 
-    /// <summary>Lets <paramref name="listener"/> see every call (function, parameter) until the result is disposed.</summary>
+    /// <summary>Lets <paramref name="listener"/> see every call made on this thread (function, parameter) until the result is disposed.</summary>
     public static IDisposable Listen(Action<string, string> listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
-        _listeners.Add(listener);
-        return new Subscription(listener);
+        var listening = _listeners ??= new();
+        listening.Add(listener);
+        return new Subscription(listening, listener);
     }
 
-    private sealed class Subscription(Action<string, string> listener) : IDisposable
+    private static bool FirstUnknown(string function)
     {
-        public void Dispose() => _listeners.Remove(listener);
+        lock (_unknownLogged) return _unknownLogged.Add(function);
+    }
+
+    private sealed class Subscription(List<Action<string, string>> listening, Action<string, string> listener) : IDisposable
+    {
+        public void Dispose() => listening.Remove(listener);
     }
 }

@@ -112,7 +112,8 @@ public class BankRefreshTests
 
         Assert.Equal(1, again.world.RefreshesLeft());
         // The record keeps the rate to a few decimals; the panel shows two.
-        Assert.Equal(rate, again.world.guem_ri_data[2], 3);
+        // (compared within a thousandth, not rounded to three places: two values a hair apart can round apart)
+        Assert.InRange(again.world.guem_ri_data[2], rate - 0.001f, rate + 0.001f);
         Assert.Equal(savings + (long)again.world.guem_ri_data[1], again.world.savings);
     }
 }
