@@ -46,7 +46,7 @@ public partial class world_stats : MonoBehaviour
     {
         StartCoroutine("Start_List");
         h.script._AD.reward_num = 9;
-        h.script._AD.ShowInterstitial();
+        h.script._AD.ShowInterstitialAds();
     }
 
     public override void Update()

@@ -13,5 +13,7 @@ public partial class world_stats
     /// <summary>1 while the advertising delay runs.</summary>
     public int ADdelay_onoff;
 
+    /// <summary>Shows the drink advertisement button whose face matches the reward the next video gives.
+    /// The button keeps the face it was built with until the drink advertisement is in the game.</summary>
     public void InitWatchCode() { }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Duskmarrow.Engine;
 
 namespace Duskmarrow;
@@ -151,6 +152,14 @@ public partial class world_stats
             else ShowAt(watchadbtn, 2, true);
             yield return new WaitForSeconds(1f);
         }
+    }
+
+    /// <summary>Seconds as two-digit minutes, a colon and two-digit seconds; minutes do not wrap at 60.</summary>
+    public string timestring_return(int a)
+    {
+        int minutes = a / 60;
+        int seconds = a % 3600 % 60;
+        return minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
     }
 
     private static bool Shown(List<GameObject> objects, int i) => i < objects.Count && objects[i] != null && objects[i].activeInHierarchy;

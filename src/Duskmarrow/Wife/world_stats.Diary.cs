@@ -21,6 +21,10 @@ public partial class world_stats
     public GameObject? diary_final_text;
     /// <summary>The collection-book button.</summary>
     public GameObject? tujianGo;
+    /// <summary>The town-gate lock shown until the diary has been opened once in the tutorial.</summary>
+    public GameObject? locks;
+    /// <summary>The way-out button that replaces the lock.</summary>
+    public GameObject? gooutGo;
 
     /// <summary>The diary's own "n/14" beside each gauge.</summary>
     internal List<Text?> diary_group_count = [null, null, null, null];

@@ -25,6 +25,19 @@ public partial class world_stats
         check_zombie_diary();
     }
 
+    /// <summary>The wife dies: a running transformation is lost with her.</summary>
+    public void zombie_dead()
+    {
+        // Starving her ends her even before her transformation's countdown frame exists to be hidden.
+        if (zombie_change_ing == 1)
+        {
+            StopCoroutine("zombie");
+            zombie_change_ing = 0;
+        }
+        zombie_stats[0] = 7;
+        check_zombie_stats();
+    }
+
     /// <summary>The transformation's countdown, one step a second.</summary>
     public IEnumerator zombie()
     {

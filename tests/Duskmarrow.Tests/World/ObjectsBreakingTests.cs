@@ -62,6 +62,19 @@ public class ObjectsBreakingTests
         Assert.Equal(7, f.game.prefs.GetInt("showdrink", 0));
     }
 
+    [Fact]
+    public void Losing_a_hundred_points_reveals_the_drink_button_a_moment_later()
+    {
+        var f = new ObjectsFixture(attack: 60f);
+        var o = f.Place<FixedJunk>(Junk, 1000f, Material, 1);
+        f.world.drinkbtn!.SetActive(false);
+        f.Hit(o);
+        f.Hit(o);
+        Assert.False(f.world.drinkbtn.activeSelf);
+        f.game.Seconds(Tutorial_script.DrinkRevealDelay + 0.2);
+        Assert.True(f.world.drinkbtn.activeSelf);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -42,7 +42,7 @@ public class object_mob_script : BreakableObject
         GainExperience(boosted: false);
         if (object_num == FeverMonster)
         {
-            ObjectCalls.Call(W, "start_fever", 0);
+            W.start_fever(false);
             h.script._quest.quest_plus(16, 1);
         }
         else

@@ -37,7 +37,7 @@ public class object_script : BreakableObject
     {
         DebugLog.Line(string.Format(System.Globalization.CultureInfo.InvariantCulture, "hp = {0}", hp));
         if (W.IsShowDrinkBtn != 0) return;
-        ObjectCalls.Call(h.script._tuto, "AddTuto");
+        h.script._tuto.AddTuto();
         W.IsShowDrinkBtn = 1;
         var prefs = EngineHost.current!.platform.prefs;
         prefs.SetInt("showdrink", 1);
