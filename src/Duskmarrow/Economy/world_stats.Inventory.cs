@@ -78,13 +78,7 @@ public partial class world_stats
     }
 
     /// <summary>True when a machine's next upgrade asks for this material; a machine at the top level asks for nothing.</summary>
-    private bool NeededForUpgrade(int material)
-    {
-        var upgrades = Tables.machine_upgrade_arr;
-        foreach (int level in machine_level)
-            if (level >= 0 && level < upgrades.Count && (upgrades[level].item0 == material || upgrades[level].item1 == material)) return true;
-        return false;
-    }
+    private bool NeededForUpgrade(int material) => MachineUpgrades.AsksFor(material, machine_level, Tables.machine_upgrade_arr);
 
     /// <summary>Occupied, not shown as needed for an upgrade (its picture's name is not 11 long), and not one the traders ask for.</summary>
     private static bool Unneeded(inven slot)
@@ -95,11 +89,7 @@ public partial class world_stats
     }
 
     /// <summary>What the junk shop pays is the sum times this: the level below 2, else half the level, rounded down.</summary>
-    public int LevelMultiplier()
-    {
-        int level = h.script._player_stats.player_level;
-        return level < 2 ? level : (int)(level * 0.5f);
-    }
+    public int LevelMultiplier() => JunkPrices.LevelMultiplier(h.script._player_stats.player_level);
 
     public void check_invenprice() => ShowSaleValue(_ => true);
 

@@ -93,23 +93,12 @@ public partial class world_stats
     {
         var r = h.script;
         var stats = r._player_stats;
-        if (playerGPS == InsideHome)
-        {
-            ShowAt(gage_up, 0, true);
-            player_HP += 1.8f;
-        }
-        else
-        {
-            ShowAt(gage_up, 0, false);
-            if (playerGPS != HomeYard && playerGPS != HomeDoor && player_HP > 0 && !r._AD.isWatchingAds)
-                player_HP -= stats.itemeffect_helth ? 0.21f : 0.28f;
-        }
+        ShowAt(gage_up, 0, SurvivalRates.Heals(playerGPS));
+        player_HP += SurvivalRates.HealthChange(playerGPS, player_HP, stats.itemeffect_helth, r._AD.isWatchingAds);
 
-        if (zombie_stats[0] != 7)
-        {
-            zombie_water -= 0.045f;
-            zombie_food -= 0.03f;
-        }
+        var (water, food) = SurvivalRates.WifeNeeds(zombie_stats[0]);
+        zombie_water += water;
+        zombie_food += food;
 
         if (stats.atk_plus_onoff >= 1)
         {
@@ -117,11 +106,10 @@ public partial class world_stats
             stats.check_atkplus();
         }
 
-        var repaired = r._tuto.repair_machine;
-        var machines = r._all_stats.machine_arr;
-        if (repaired[0] == 1) gold += machines[0].num[machine_level[0]];
-        if (repaired[1] == 1) drug += machines[1].num[machine_level[1]];
-        if (repaired[2] == 1) generator += 1.0f;
+        var income = MachineIncome.PerTick(r._tuto.repair_machine, r._all_stats.machine_arr, machine_level);
+        gold += income.gold;
+        drug += income.drug;
+        generator += income.generator;
 
         check_PlayerhelthData();
         Save_systemdata();

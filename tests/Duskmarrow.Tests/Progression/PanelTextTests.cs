@@ -1,5 +1,5 @@
 using Duskmarrow.Engine;
-using Duskmarrow.Tests.Content;
+using Duskmarrow.Tests.Core.Content;
 using Duskmarrow.Tests.Ui;
 
 namespace Duskmarrow.Tests.Progression;

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Duskmarrow.Engine;
-using Duskmarrow.Tests.Content;
+using Duskmarrow.Tests.Core.Content;
 
 namespace Duskmarrow.Tests.World;
 

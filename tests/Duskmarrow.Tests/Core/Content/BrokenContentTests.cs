@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Duskmarrow.Tests.Content;
+namespace Duskmarrow.Tests.Core.Content;
 
 /// <summary>One field broken per case; the error must point at the file and the entry so the author finds it at once.</summary>
 public class BrokenContentTests

@@ -1,6 +1,6 @@
 using Duskmarrow.Engine.Platform;
 
-namespace Duskmarrow.Tests.Persistence;
+namespace Duskmarrow.Tests.Core;
 
 public class GameSettingsTests : IDisposable
 {

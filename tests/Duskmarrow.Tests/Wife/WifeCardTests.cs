@@ -1,6 +1,6 @@
 using Duskmarrow.Engine;
 
-namespace Duskmarrow.Tests.Economy;
+namespace Duskmarrow.Tests.Wife;
 
 /// <summary>The wife's card in the belongings frame beside the pocket.</summary>
 public class WifeCardTests

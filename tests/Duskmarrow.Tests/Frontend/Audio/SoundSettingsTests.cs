@@ -1,7 +1,7 @@
 using Duskmarrow.Engine;
 using Duskmarrow.Engine.Platform;
 
-namespace Duskmarrow.Tests.Audio;
+namespace Duskmarrow.Tests.Frontend.Audio;
 
 public class SoundSettingsTests
 {

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Duskmarrow.Tests.Content;
+namespace Duskmarrow.Tests.Core.Content;
 
 /// <summary>A throw-away copy of the shipped content folder, so a test can break one field of one file.</summary>
 internal sealed class ContentFolder : IDisposable

@@ -1,4 +1,4 @@
-namespace Duskmarrow.Tests;
+namespace Duskmarrow.Tests.Core.Content;
 
 public class SceneArtTests
 {

@@ -13,20 +13,15 @@ public partial class world_stats
         SecurityPlayerPrefs.Save();
     }
 
-    // Coming back nearly dead would mean collapsing at once; the game is kinder than that.
-    private const float ReturnHealthFloor = 15;
-    private const float ReturnHealth = 35;
-
     /// <summary>The survival values, with the time away: health rises only at home, the generator always charges.</summary>
     public void Load_playerhelthdata()
     {
-        player_HP = ReadFloat("Player_HP", 120);
-        generator = ReadFloat("Generator", 1000);
+        float health = ReadFloat("Player_HP", 120);
+        float charge = ReadFloat("Generator", 1000);
         zombie_food = ReadFloat("Zombie_food", 100);
         zombie_water = ReadFloat("Zombie_water", 100);
         // The caps come with check_PlayerhelthData.
-        if (playerGPS == 22) player_HP += Interval;
-        generator += Interval;
-        if (player_HP <= ReturnHealthFloor) player_HP = ReturnHealth;
+        player_HP = SurvivalRates.HealthAfterAway(health, playerGPS, Interval);
+        generator = SurvivalRates.GeneratorAfterAway(charge, Interval);
     }
 }

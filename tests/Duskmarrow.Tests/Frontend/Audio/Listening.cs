@@ -1,4 +1,4 @@
-namespace Duskmarrow.Tests.Audio;
+namespace Duskmarrow.Tests.Frontend.Audio;
 
 /// <summary>Measurements a listener would make by ear: where the sound is, how bright, how it moves.</summary>
 internal static class Listening

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Duskmarrow.Engine.Platform;
 using Xunit.Abstractions;
 
-namespace Duskmarrow.Engine.Tests.Persistence;
+namespace Duskmarrow.Engine.Tests.Platform;
 
 /// <summary>
 /// Kills a process that saves the store as fast as it can, over and over at random instants, and reads

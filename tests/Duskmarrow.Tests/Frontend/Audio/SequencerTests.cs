@@ -1,4 +1,4 @@
-namespace Duskmarrow.Tests.Audio;
+namespace Duskmarrow.Tests.Frontend.Audio;
 
 public class SequencerTests
 {

@@ -1,7 +1,7 @@
 using System.Text;
 using Duskmarrow.Engine.Platform;
 
-namespace Duskmarrow.Engine.Tests.Persistence;
+namespace Duskmarrow.Engine.Tests.Platform;
 
 public class FilePreferenceStoreTests : IDisposable
 {

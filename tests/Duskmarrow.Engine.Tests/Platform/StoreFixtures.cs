@@ -1,6 +1,6 @@
 using Duskmarrow.Engine.Platform;
 
-namespace Duskmarrow.Engine.Tests.Persistence;
+namespace Duskmarrow.Engine.Tests.Platform;
 
 internal sealed class ListLog : ILog
 {

@@ -30,17 +30,9 @@ public partial class world_stats
         stats.atk_plus_onoff = ReadInt("Atkplus_onoff", 0);
         if (stats.atk_plus_onoff == 1)
         {
-            int left = ReadInt("Atk_plustime", 0);
-            if (Interval < left)
-            {
-                stats.atk_plustime = (int)(left - Interval);
-                AD_reward_atk(stats.atk_plustime);
-            }
-            else
-            {
-                stats.atk_plustime = 0;
-                stats.check_atkplus();
-            }
+            stats.atk_plustime = AwayTime.Remaining(ReadInt("Atk_plustime", 0), Interval);
+            if (stats.atk_plustime > 0) AD_reward_atk(stats.atk_plustime);
+            else stats.check_atkplus();
         }
 
         savings = ReadLong("Savings", 0);
@@ -48,11 +40,7 @@ public partial class world_stats
         Array.Copy(history, guem_ri_data, guem_ri_data.Length);
 
         ADdelay_onoff = ReadInt("Ad_delay_onoff", 0);
-        if (ADdelay_onoff == 1)
-        {
-            int delay = ReadInt("Ad_delay", 0);
-            ADdelay = Interval < delay ? (int)(delay - Interval) : 0;
-        }
+        if (ADdelay_onoff == 1) ADdelay = AwayTime.Remaining(ReadInt("Ad_delay", 0), Interval);
         check_addelay();
 
         if (singletone.Instance.ending_complete == 1) finalboss?.SetActive(false);

@@ -1,7 +1,7 @@
 using Duskmarrow.Engine;
 using Duskmarrow.Engine.Platform;
 
-namespace Duskmarrow.Tests.Economy;
+namespace Duskmarrow.Tests.Activities;
 
 public class CookieGameTests
 {

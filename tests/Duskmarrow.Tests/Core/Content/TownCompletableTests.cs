@@ -1,4 +1,4 @@
-namespace Duskmarrow.Tests.Content;
+namespace Duskmarrow.Tests.Core.Content;
 
 /// <summary>
 /// Proves from the shipped tables and the street as the game builds it that nothing a table asks for is out

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Duskmarrow.Tests.Content;
+namespace Duskmarrow.Tests.Core.Content;
 
 public sealed class SpriteCatalogTests : IDisposable
 {

@@ -1,7 +1,8 @@
 using Duskmarrow.Engine;
 using Duskmarrow.Engine.Platform;
+using Duskmarrow.Tests.Ui;
 
-namespace Duskmarrow.Tests.Ui;
+namespace Duskmarrow.Tests.Frontend;
 
 public class LanguageTests
 {

@@ -1,6 +1,6 @@
 using Duskmarrow.Engine;
 
-namespace Duskmarrow.Tests.Audio;
+namespace Duskmarrow.Tests.Frontend.Audio;
 
 public class SoundBankTests
 {

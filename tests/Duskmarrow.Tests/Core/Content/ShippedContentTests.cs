@@ -1,4 +1,4 @@
-namespace Duskmarrow.Tests.Content;
+namespace Duskmarrow.Tests.Core.Content;
 
 public class ShippedContentTests
 {

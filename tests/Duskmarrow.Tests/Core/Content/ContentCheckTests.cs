@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Duskmarrow.Tests.Content;
+namespace Duskmarrow.Tests.Core.Content;
 
 /// <summary>One pass over the whole folder: an author fixing content sees every problem at once, not one per start.</summary>
 public class ContentCheckTests
