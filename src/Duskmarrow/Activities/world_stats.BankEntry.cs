@@ -20,7 +20,7 @@ public partial class world_stats
 
     public void btn_enter_num(int a)
     {
-        sound_play(2);
+        sound_play(MenuSounds.Select);
         if (a == Withdrawal)
         {
             if (savings <= 0) { effect_systemtext(NoSavingsMessage); return; }
@@ -44,7 +44,7 @@ public partial class world_stats
 
     public void btn_num(int a)
     {
-        sound_play(2);
+        sound_play(MenuSounds.Select);
         if (a == 0 && EnteredAmount() == 0) { defult_enter_num(); return; }
         input_num(a);
     }
@@ -63,7 +63,7 @@ public partial class world_stats
 
     public void ok_enter_num()
     {
-        sound_play(2);
+        sound_play(MenuSounds.Select);
         long amount = EnteredAmount();
         if (enter_num_stats == Deposit)
         {
@@ -84,7 +84,7 @@ public partial class world_stats
         check_bank();
         h.script._quest.quest_plus(BankQuest, 1);
         check_moneyData();
-        sound_play(8);
+        sound_play(MenuSounds.Bank);
         ui_exit(BankEntryPanel);
         chr_attackstop = 0;
     }

@@ -25,7 +25,7 @@ public partial class world_stats
         zombie_food = ReadFloat("Zombie_food", 100);
         zombie_water = ReadFloat("Zombie_water", 100);
         // The caps come with check_PlayerhelthData.
-        if (playerGPS == 22) player_HP += Interval;
+        if (playerGPS == Locations.InsideHome) player_HP += Interval;
         generator += Interval;
         if (player_HP <= ReturnHealthFloor) player_HP = ReturnHealth;
     }

@@ -59,10 +59,7 @@ public partial class world_stats
 
     /// <summary>How far the day dot moves each tick, in world units.</summary>
     public const float DotStep = 0.0015f;
-    public const int InsideHome = 22;
-    public const int HomeYard = 20;
-    public const int HomeDoor = 21;
-    /// <summary>Where a day that ends at the home's door puts the man: inside.</summary>
+    /// <summary>Where a day that ends in the yard puts the man: inside.</summary>
     public const int DoorDaySpot = 23;
 
     /// <summary>The per-second clock: one frame, one tick, one second, for as long as the scene runs.</summary>
@@ -92,7 +89,7 @@ public partial class world_stats
     {
         var r = h.script;
         var stats = r._player_stats;
-        if (playerGPS == InsideHome)
+        if (playerGPS == Locations.InsideHome)
         {
             ShowAt(gage_up, 0, true);
             player_HP += 1.8f;
@@ -100,7 +97,7 @@ public partial class world_stats
         else
         {
             ShowAt(gage_up, 0, false);
-            if (playerGPS != HomeYard && playerGPS != HomeDoor && player_HP > 0 && !r._AD.isWatchingAds)
+            if (playerGPS != Locations.Bedroom && playerGPS != Locations.Yard && player_HP > 0 && !r._AD.isWatchingAds)
                 player_HP -= stats.itemeffect_helth ? 0.21f : 0.28f;
         }
 

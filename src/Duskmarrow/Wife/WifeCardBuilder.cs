@@ -13,7 +13,7 @@ public static class WifeCardBuilder
 
     public static WifeCard Build(world_stats world)
     {
-        var frame = world.ui_arr[16].transform;
+        var frame = world.ui_arr[Panels.BagFrame].transform;
         var host = UiKit.Fill(frame, WifeCard.ObjectName);
         var view = host.gameObject.AddComponent<WifeCard>();
 

@@ -17,7 +17,7 @@ public class CookieGameTests
         var w = game.world;
         game.registry._quest.quest_arr[world_stats.CookieQuest].stats = 0;
         w.time_stats = 0;
-        w.ui_enter(ShopPanels.CookieStandPanel);
+        w.ui_enter(Panels.CookieStand);
         game.registry._store_stats.click_target_cookie(stake);
         game.Frames(1);
         return game;
@@ -138,10 +138,10 @@ public class CookieGameTests
 
             if (leaving == "closing the stand")
             {
-                w.ui_exit_with_sound(ShopPanels.CookieStandPanel);
+                w.ui_exit_with_sound(Panels.CookieStand);
                 Assert.Equal(Currency.currency(paid), w.text_gold.text);
                 game.Seconds(CookieAnimations.CrackSeconds + 1);
-                w.ui_enter(ShopPanels.CookieStandPanel);
+                w.ui_enter(Panels.CookieStand);
                 game.Seconds(CookieAnimations.CrackSeconds + 1);
                 Assert.Equal(paid, w.gold);
             }
