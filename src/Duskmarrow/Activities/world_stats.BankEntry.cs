@@ -9,7 +9,6 @@ namespace Duskmarrow;
 /// </summary>
 public partial class world_stats
 {
-    public const int BankEntryPanel = 1;
     public const int Deposit = 0, Withdrawal = 1;
 
     /// <summary>0 while depositing, 1 while withdrawing.</summary>
@@ -23,16 +22,16 @@ public partial class world_stats
         sound_play(MenuSounds.Select);
         if (a == Withdrawal)
         {
-            if (savings <= 0) { effect_systemtext(NoSavingsMessage); return; }
+            if (savings <= 0) { effect_systemtext(Messages.BankEntry); return; }
             enter_num_stats = Withdrawal;
         }
         else if (a == Deposit)
         {
-            if (gold <= 0) { effect_systemtext(BankGoldMessage); return; }
+            if (gold <= 0) { effect_systemtext(Messages.NoGold); return; }
             enter_num_stats = Deposit;
         }
         else return;
-        ui_enter(BankEntryPanel);
+        ui_enter(Panels.BankKeypad);
         defult_enter_num();
     }
 
@@ -70,7 +69,7 @@ public partial class world_stats
             if (amount >= BankReturn.Ceiling)
             {
                 EngineHost.current?.platform.log.Line(BankLimitLog);
-                effect_systemtext(BankLimitMessage);
+                effect_systemtext(Messages.BankLimit);
                 return;
             }
             gold -= amount;
@@ -85,7 +84,7 @@ public partial class world_stats
         h.script._quest.quest_plus(BankQuest, 1);
         check_moneyData();
         sound_play(MenuSounds.Bank);
-        ui_exit(BankEntryPanel);
+        ui_exit(Panels.BankKeypad);
         chr_attackstop = 0;
     }
 

@@ -9,7 +9,6 @@ namespace Duskmarrow;
 /// </summary>
 public partial class world_stats
 {
-    public const int CookieChoicePanel = 0;
     public const int CookieQuest = 25;
     private const int EvenOddsWinMultiple = 2, LongOddsWinMultiple = 3;
 
@@ -30,7 +29,7 @@ public partial class world_stats
         int chosen = h.script._store_stats.target_num_cookie;
         if (chosen < 0 || chosen >= prices.Count) return;
         sound_play(MenuSounds.Select);
-        ui_exit(CookieChoicePanel);
+        ui_exit(Panels.CookieChoice);
         // The gold was checked when the choice opened; an odd state since must not run it below zero.
         if (gold < prices[chosen]) { effect_systemtext(Messages.NoGold); return; }
         cookie_choice = a == 0;

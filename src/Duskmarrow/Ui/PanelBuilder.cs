@@ -29,10 +29,10 @@ public static class PanelBuilder
 
     public static IEnumerable<int> DrawingOrder(int count)
     {
-        yield return 16;
-        for (int n = 2; n < count; n++) if (n != 16) yield return n;
-        yield return 0;
-        yield return 1;
+        yield return Panels.BagFrame;
+        for (int n = Panels.FirstClosingOthers; n < count; n++) if (n != Panels.BagFrame) yield return n;
+        yield return Panels.CookieChoice;
+        yield return Panels.BankKeypad;
     }
 
     public static RectTransform ContentOf(GameObject panel) =>
@@ -64,7 +64,7 @@ public static class PanelBuilder
             label.wrap = true;
         }
         if (spec.slots is { } grid) SlotWells(content, name, grid, spec.width - 56, spec.height - 120);
-        if (spec.number == 34) LeaveButtons(world, content);
+        if (spec.number == Panels.QuitPrompt) LeaveButtons(world, content);
         return root;
     }
 

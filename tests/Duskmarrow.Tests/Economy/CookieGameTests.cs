@@ -39,7 +39,7 @@ public class CookieGameTests
         game.Seconds(3);
 
         Assert.Equal(game.host.platform.localization.Get(message), w.effect_text.text);
-        Assert.False(w.ui_arr[world_stats.CookieChoicePanel].activeSelf);
+        Assert.False(w.ui_arr[Panels.CookieChoice].activeSelf);
         Assert.Equal(gold, w.gold);
         Assert.Equal(quest, game.registry._quest.quest_arr[world_stats.CookieQuest].achievement_ing);
         Assert.Equal(CookieAnimations.Idle, Cookie(game).currentStateName);
@@ -66,9 +66,9 @@ public class CookieGameTests
             int counted = quest.achievement_ing;
 
             game.registry._store_stats.buy_cookie();
-            Assert.True(w.ui_arr[world_stats.CookieChoicePanel].activeSelf);
+            Assert.True(w.ui_arr[Panels.CookieChoice].activeSelf);
             w.btn_cookie_choice(choice);
-            Assert.False(w.ui_arr[world_stats.CookieChoicePanel].activeSelf);
+            Assert.False(w.ui_arr[Panels.CookieChoice].activeSelf);
             long paid = w.gold;
             Assert.Contains(paid, new[] { 5L, 5L + multiple * bet });
             Assert.Equal(counted + 1, quest.achievement_ing);

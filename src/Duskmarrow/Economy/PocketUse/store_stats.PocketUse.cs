@@ -30,7 +30,7 @@ public partial class store_stats
         int id = slot.item;
         if (ItemKinds.IsMedicine(id)) btn_use_pocket_HP();
         // Food and drink say they are for the wife; equipment says it works while carried.
-        else World.effect_systemtext(id < 13 || id > 30 || id == 28 ? 5 : 25);
+        else World.effect_systemtext(id < 13 || id > 30 || id == 28 ? Messages.OnlyForWife : Messages.EquipmentInBag);
         World.check_pocket();
         World.check_weight();
     }
