@@ -60,7 +60,7 @@ public partial class world_stats
     /// <summary>How far the day dot moves each tick, in world units.</summary>
     public const float DotStep = 0.0015f;
     /// <summary>Where a day that ends in the yard puts the man: inside.</summary>
-    public const int DoorDaySpot = 23;
+    public const int YardDaySpot = 23;
 
     /// <summary>The per-second clock: one frame, one tick, one second, for as long as the scene runs.</summary>
     public IEnumerator time_status()

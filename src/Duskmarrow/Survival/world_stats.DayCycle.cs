@@ -40,7 +40,7 @@ public partial class world_stats
             day_reset();
             // Carried to the bedroom, past no marker: a move would take the last marker's location.
             playerGPS = playerGPS_target = Locations.Bedroom;
-            r._player.move_spot(DoorDaySpot);
+            r._player.move_spot(YardDaySpot);
         }
         else
         {

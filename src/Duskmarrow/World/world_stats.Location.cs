@@ -4,7 +4,7 @@ namespace Duskmarrow;
 
 public partial class world_stats
 {
-    /// <summary>0..10 the outdoor areas, 22 inside the home (he heals), 20 and 21 the other home locations.</summary>
+    /// <summary>The location the last touched marker offers; a move makes it his.</summary>
     public int playerGPS_target;
     public List<GameObject> minimee = new();
     public List<Image> hud_bar = new();
