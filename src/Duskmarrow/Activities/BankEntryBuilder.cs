@@ -38,7 +38,7 @@ public static class BankEntryBuilder
         for (int digit = 1; digit <= 9; digit++)
             Digit(world, pad, digit, (digit - 1) % 3, (digit - 1) / 3, 1);
         var clear = UiKit.Rect(pad, "btn_defult_enter_num", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(Key, Key));
-        UiKit.Button(clear, UiKit.Brick, "C", 28, () => { world.sound_play(2); world.defult_enter_num(); });
+        UiKit.Button(clear, UiKit.Brick, "C", 28, () => { world.sound_play(MenuSounds.Select); world.defult_enter_num(); });
         Digit(world, pad, 0, 1, 3, 2);
 
         var view = root.gameObject.AddComponent<BankEntryView>();

@@ -16,8 +16,8 @@ public static class BankPanelBuilder
     /// <summary>Fills panels 6 and 1 once; a later call finds them filled and does nothing.</summary>
     public static void Build(world_stats world)
     {
-        if (world.ui_arr.Count <= world_stats.BankPanel) return;
-        var content = PanelBuilder.ContentOf(world.ui_arr[world_stats.BankPanel]);
+        if (world.ui_arr.Count <= Panels.Bank) return;
+        var content = PanelBuilder.ContentOf(world.ui_arr[Panels.Bank]);
         if (content.Find(Root) != null) return;
         var root = UiKit.Fill(content, Root);
 
@@ -38,7 +38,7 @@ public static class BankPanelBuilder
         view.gold = inHand;
         view.refreshesLeft = left;
 
-        if (world.ui_arr.Count > world_stats.BankEntryPanel) BankEntryBuilder.Build(world, PanelBuilder.ContentOf(world.ui_arr[world_stats.BankEntryPanel]));
+        if (world.ui_arr.Count > Panels.BankKeypad) BankEntryBuilder.Build(world, PanelBuilder.ContentOf(world.ui_arr[Panels.BankKeypad]));
     }
 
     /// <summary>A plate with an amount: the balance on the left, the gold in hand on the right. Returns the amount's label.</summary>

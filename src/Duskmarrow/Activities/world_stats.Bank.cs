@@ -8,11 +8,8 @@ namespace Duskmarrow;
 /// </summary>
 public partial class world_stats
 {
-    public const int BankPanel = 6;
     public const int BankQuest = 24;
     public const string BankLimitLog = "超过银行最大投资限制！";
-    public const int NoSavingsMessage = 6, BankDiamondMessage = 10, BankGoldMessage = 13;
-    public const int SmallBalanceMessage = 24, BankLimitMessage = 27, RefreshLimitMessage = 28;
 
     /// <summary>The bank balance.</summary>
     public long savings { get; set; }
@@ -42,7 +39,7 @@ public partial class world_stats
         else
         {
             // Today's pair keeps the shifted values: the balance sits out until it drops below the ceiling.
-            effect_systemtext(BankLimitMessage);
+            effect_systemtext(Messages.BankLimit);
         }
         check_bank();
     }

@@ -9,7 +9,6 @@ namespace Duskmarrow;
 /// </summary>
 public partial class world_stats
 {
-    public const int BankEntryPanel = 1;
     public const int Deposit = 0, Withdrawal = 1;
 
     /// <summary>0 while depositing, 1 while withdrawing.</summary>
@@ -20,19 +19,19 @@ public partial class world_stats
 
     public void btn_enter_num(int a)
     {
-        sound_play(2);
+        sound_play(MenuSounds.Select);
         if (a == Withdrawal)
         {
-            if (savings <= 0) { effect_systemtext(NoSavingsMessage); return; }
+            if (savings <= 0) { effect_systemtext(Messages.BankEntry); return; }
             enter_num_stats = Withdrawal;
         }
         else if (a == Deposit)
         {
-            if (gold <= 0) { effect_systemtext(BankGoldMessage); return; }
+            if (gold <= 0) { effect_systemtext(Messages.NoGold); return; }
             enter_num_stats = Deposit;
         }
         else return;
-        ui_enter(BankEntryPanel);
+        ui_enter(Panels.BankKeypad);
         defult_enter_num();
     }
 
@@ -44,7 +43,7 @@ public partial class world_stats
 
     public void btn_num(int a)
     {
-        sound_play(2);
+        sound_play(MenuSounds.Select);
         if (a == 0 && EnteredAmount() == 0) { defult_enter_num(); return; }
         input_num(a);
     }
@@ -63,14 +62,14 @@ public partial class world_stats
 
     public void ok_enter_num()
     {
-        sound_play(2);
+        sound_play(MenuSounds.Select);
         long amount = EnteredAmount();
         if (enter_num_stats == Deposit)
         {
             if (amount >= BankReturn.Ceiling)
             {
                 EngineHost.current?.platform.log.Line(BankLimitLog);
-                effect_systemtext(BankLimitMessage);
+                effect_systemtext(Messages.BankLimit);
                 return;
             }
             gold -= amount;
@@ -84,8 +83,8 @@ public partial class world_stats
         check_bank();
         h.script._quest.quest_plus(BankQuest, 1);
         check_moneyData();
-        sound_play(8);
-        ui_exit(BankEntryPanel);
+        sound_play(MenuSounds.Bank);
+        ui_exit(Panels.BankKeypad);
         chr_attackstop = 0;
     }
 

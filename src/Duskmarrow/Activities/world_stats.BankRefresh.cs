@@ -18,7 +18,7 @@ public partial class world_stats
         if (savings >= BankReturn.Ceiling)
         {
             EngineHost.current?.platform.log.Line(BankLimitLog);
-            effect_systemtext(BankLimitMessage);
+            effect_systemtext(Messages.BankLimit);
             return;
         }
         var prefs = EngineHost.current!.platform.prefs;
@@ -30,13 +30,13 @@ public partial class world_stats
             prefs.Save();
         }
         int used = prefs.GetInt(RefreshCountKey, RefreshesPerWindow);
-        if (used >= RefreshesPerWindow) { effect_systemtext(RefreshLimitMessage); return; }
+        if (used >= RefreshesPerWindow) { effect_systemtext(Messages.BankRefreshLimit); return; }
 
         // The attempt counts from here, even when the diamonds or the balance refuse it below.
         prefs.SetInt(RefreshCountKey, used + 1);
         prefs.Save();
-        if (dia < RefreshPrice) { effect_systemtext(BankDiamondMessage); return; }
-        if (savings < 100) { effect_systemtext(SmallBalanceMessage); return; }
+        if (dia < RefreshPrice) { effect_systemtext(Messages.NoDiamonds); return; }
+        if (savings < 100) { effect_systemtext(Messages.BankRefresh); return; }
 
         dia -= RefreshPrice;
         check_moneyData();

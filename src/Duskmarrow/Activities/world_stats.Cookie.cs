@@ -9,7 +9,6 @@ namespace Duskmarrow;
 /// </summary>
 public partial class world_stats
 {
-    public const int CookieChoicePanel = 0;
     public const int CookieQuest = 25;
     private const int EvenOddsWinMultiple = 2, LongOddsWinMultiple = 3;
 
@@ -29,10 +28,10 @@ public partial class world_stats
         var prices = h.script._all_stats.cookie_price_arr;
         int chosen = h.script._store_stats.target_num_cookie;
         if (chosen < 0 || chosen >= prices.Count) return;
-        sound_play(2);
-        ui_exit(CookieChoicePanel);
+        sound_play(MenuSounds.Select);
+        ui_exit(Panels.CookieChoice);
         // The gold was checked when the choice opened; an odd state since must not run it below zero.
-        if (gold < prices[chosen]) { effect_systemtext(13); return; }
+        if (gold < prices[chosen]) { effect_systemtext(Messages.NoGold); return; }
         cookie_choice = a == 0;
         cookie_bet = prices[chosen];
         var ps = h.script._player_stats;
@@ -43,7 +42,7 @@ public partial class world_stats
         cookie_reveal_pending = true;
         check_moneyData();
         cookie_animObject?.GetComponent<Animator>()?.SetTrigger("cookie_start");
-        sound_play(18);
+        sound_play(MenuSounds.Cookie);
         h.script._quest.quest_plus(CookieQuest, 1);
     }
 
@@ -58,12 +57,12 @@ public partial class world_stats
         if (cookie_last_win > 0)
         {
             anim?.SetTrigger("win");
-            h.script._player_stats.effectsound_play(9);
+            h.script._player_stats.effectsound_play(ManSounds.BetWon);
         }
         else
         {
             anim?.SetTrigger("lose");
-            h.script._player_stats.effectsound_play(3);
+            h.script._player_stats.effectsound_play(ManSounds.Death);
         }
     }
 

@@ -59,7 +59,7 @@ public partial class world_stats
         time_reward();
         if (singletone.Instance.first_time == 0)
         {
-            if (singletone.Instance.On_tutorial == 0) ui_enter(36);
+            if (singletone.Instance.On_tutorial == 0) ui_enter(Panels.TutorialOpening);
             r._tuto.Load_tuto_completed();
             r._tuto.check_tutorial();
         }

@@ -15,7 +15,7 @@ public static class BagViews
         store.target_inven = new List<GameObject>();
         for (int i = 0; i < goods.inven_arr.Count; i++)
         {
-            var well = Well(14, i);
+            var well = Well(Panels.Bag, i);
             var slot = goods.inven_arr[i];
             slot.inven_object = Picture(well).gameObject;
             var badge = UiKit.Pinned(well, well.name + "_count", new Vector2(1, 0), new Vector2(-2, 2), new Vector2(34, 20));
@@ -26,7 +26,7 @@ public static class BagViews
         }
         for (int i = 0; i < goods.pocket_arr.Count; i++)
         {
-            var well = Well(15, i);
+            var well = Well(Panels.Pocket, i);
             goods.pocket_arr[i].pocket_object = Picture(well).gameObject;
             store.target_inven.Add(Selectable(well, store, 30 + i));
         }
@@ -66,7 +66,7 @@ public static class BagViews
     /// <summary>Covers over pocket slots 10..19 and 20..29; each cover carries its sheet's purchase button.</summary>
     private static void Locks(world_stats world)
     {
-        var content = (RectTransform)GameObject.FindAny("ui_panel_15_content")!.transform;
+        var content = (RectTransform)GameObject.FindAny($"ui_panel_{Panels.Pocket}_content")!.transform;
         world.lockOne = Cover(content, "lockOne", 10, world_stats.SecondSheetPrice, () => world.BuyPacketSheet(1)).gameObject;
         var two = Cover(content, "lockTwo", 20, world_stats.ThirdSheetPrice, () => world.BuyPacketSheet(2));
         world.lockTwo = two.gameObject;
@@ -82,7 +82,7 @@ public static class BagViews
         var cover = UiKit.Fill(content, name);
         for (int i = first; i < first + 10; i++)
         {
-            var well = Well(15, i);
+            var well = Well(Panels.Pocket, i);
             var shade = UiKit.Pinned(cover, $"{name}_{i}", new Vector2(0.5f), well.anchoredPosition, well.sizeDelta);
             UiKit.Backdrop(shade, UiKit.Ink.WithAlpha(0.55f), 10);
             var icon = UiKit.Inset(shade, shade.name + "_icon", shade.sizeDelta.X * 0.25f);
@@ -101,8 +101,8 @@ public static class BagViews
     /// </summary>
     private static void Buttons(world_stats world, store_stats store)
     {
-        var bar = (RectTransform)GameObject.FindAny("ui_panel_16_content")!.transform;
-        float pocketX = ((RectTransform?)GameObject.FindAny("ui_panel_15_window")?.transform)?.anchoredPosition.X ?? 262;
+        var bar = (RectTransform)GameObject.FindAny($"ui_panel_{Panels.BagFrame}_content")!.transform;
+        float pocketX = ((RectTransform?)GameObject.FindAny($"ui_panel_{Panels.Pocket}_window")?.transform)?.anchoredPosition.X ?? 262;
         world.inven_btn = new List<GameObject>();
         for (int g = 0; g < 4; g++)
         {
@@ -132,7 +132,7 @@ public static class BagViews
     /// </summary>
     private static void WeightReadout(world_stats world)
     {
-        var bar = (RectTransform)GameObject.FindAny("ui_panel_16_content")!.transform;
+        var bar = (RectTransform)GameObject.FindAny($"ui_panel_{Panels.BagFrame}_content")!.transform;
         // It ends just left of the drop button, which sits in the middle of the bar.
         var chip = UiKit.Rect(bar, "bag_weight", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(1, 0), new Vector2(-(BagWidth / 2 + WeightGap), 6), new Vector2(WeightWidth, 52));
         var icon = UiKit.Pinned(chip, "bag_weight_icon", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(44, 44));

@@ -25,7 +25,7 @@ public partial class store_stats
 
     public void click_target_inven(int a)
     {
-        h.script._world.sound_play(2);
+        h.script._world.sound_play(MenuSounds.Select);
         if (target_num_inven >= 0 && target_num_inven < target_inven.Count) target_inven[target_num_inven].SetActive(false);
         if (a >= 0 && a < target_inven.Count) target_inven[a].SetActive(true);
         target_num_inven = a;

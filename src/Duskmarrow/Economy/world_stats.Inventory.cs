@@ -42,7 +42,7 @@ public partial class world_stats
             ShowDropCount(popup, n);
             return n;
         }
-        effect_systemtext(1);
+        effect_systemtext(Messages.BagFull);
         return 0;
     }
 
@@ -124,7 +124,7 @@ public partial class world_stats
 
     public void drop_inven(int a)
     {
-        sound_play(2);
+        sound_play(MenuSounds.Select);
         if (a >= 0 && a <= 29 && Goods.inven_arr[a].stats == 1)
         {
             Goods.inven_arr[a].stats = 0;

@@ -55,7 +55,7 @@ public partial class world_stats
     {
         if (lockNum == 1)
         {
-            if (dia < SecondSheetPrice) { effect_systemtext(10); return; }
+            if (dia < SecondSheetPrice) { effect_systemtext(Messages.NoDiamonds); return; }
             dia -= SecondSheetPrice;
             check_moneyData();
             lockTwoBtn?.SetActive(true);
@@ -64,7 +64,7 @@ public partial class world_stats
         }
         else if (lockNum == 2)
         {
-            if (dia < ThirdSheetPrice) { effect_systemtext(10); return; }
+            if (dia < ThirdSheetPrice) { effect_systemtext(Messages.NoDiamonds); return; }
             dia -= ThirdSheetPrice;
             check_moneyData();
             buy_pocket_sheet_data = 2;
@@ -72,7 +72,7 @@ public partial class world_stats
         }
         else return;
         effect_success();
-        sound_play(14);
+        sound_play(MenuSounds.Trade);
         SecurityPlayerPrefs.SetInt("Poket_buy_sheet", buy_pocket_sheet_data);
         SecurityPlayerPrefs.Save();
     }

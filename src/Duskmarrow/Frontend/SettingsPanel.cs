@@ -11,7 +11,6 @@ namespace Duskmarrow;
 /// </summary>
 public static class SettingsPanel
 {
-    public const int Number = 11;
     public const int TrackCount = 3;
     public const string Root = "settings_content";
 
@@ -23,8 +22,8 @@ public static class SettingsPanel
     /// <summary>Fills panel 11 once; a second call finds it filled and does nothing.</summary>
     public static void Build(world_stats world)
     {
-        if (world.ui_arr.Count <= Number) return;
-        var content = PanelBuilder.ContentOf(world.ui_arr[Number]);
+        if (world.ui_arr.Count <= Panels.Settings) return;
+        var content = PanelBuilder.ContentOf(world.ui_arr[Panels.Settings]);
         if (content.Find(Root) != null) return;
 
         var root = UiKit.Fill(content, Root);

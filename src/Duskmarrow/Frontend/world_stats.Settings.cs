@@ -43,21 +43,21 @@ public partial class world_stats
         if (pop_setup_lang == null) return;
         check_lang();
         pop_setup_lang.SetActive(true);
-        sound_play(0);
+        sound_play(MenuSounds.Open);
     }
 
     /// <summary>Closes the language pop-up without choosing.</summary>
     public void btn_setup_lang_close()
     {
         if (pop_setup_lang == null) return;
-        sound_play(1);
+        sound_play(MenuSounds.Close);
         pop_setup_lang.SetActive(false);
     }
 
     /// <summary>The language buttons: marks button <paramref name="a"/>, saves the mark and shows the texts in that language.</summary>
     public void btn_lang_change(int a)
     {
-        sound_play(2);
+        sound_play(MenuSounds.Select);
         singletone.Instance.lang_num = a;
         SecurityPlayerPrefs.SetInt("lang_num", a);
         SecurityPlayerPrefs.Save();

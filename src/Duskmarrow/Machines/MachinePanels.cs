@@ -7,26 +7,21 @@ namespace Duskmarrow;
 /// <summary>The gold and drug machines' upgrade panels and the deliver button; the repair prompts' buttons.</summary>
 public static class MachinePanels
 {
-    public const int GoldPanel = 27;
-    public const int DrugPanel = 28;
-    public const int RepairPanel = 35;
-    /// <summary>The repair prompts are sub-panels 8, 9 and 10 for machines 0, 1 and 2.</summary>
-    public const int FirstRepairPrompt = 8;
-
     private static readonly string[] MachineArt = ["machine_gold", "machine_drug"];
     private static readonly Color[] GaugeTints = [UiKit.Ochre, UiKit.Hex(0x6f8a5a)];
 
     public static void Build(world_stats world)
     {
         var all = h.script._all_stats;
-        int[] panels = [GoldPanel, DrugPanel];
+        int[] panels = [Panels.GoldMachine, Panels.DrugMachine];
         for (int m = 0; m < panels.Length && m < all.machine_ui_arr.Count; m++)
             if (panels[m] < world.ui_arr.Count)
                 UpgradePanel(PanelBuilder.ContentOf(world.ui_arr[panels[m]]), m, all.machine_ui_arr[m]);
         var tuto = h.script._tuto;
         for (int m = 0; m < tuto.machine_onoff_arr.Count; m++)
         {
-            int sub = FirstRepairPrompt + m;
+            // The repair prompts follow one another in the machines' order: gold, drug, generator.
+            int sub = SubPanels.RepairGold + m;
             if (sub < world.ui_arr_sub.Count && world.ui_arr_sub[sub].transform is RectTransform prompt)
                 RepairPrompt(prompt, m, tuto.machine_onoff_arr[m].material_num);
         }

@@ -13,7 +13,7 @@ public partial class Tutorial_script
         foreach (var slot in h.script._inven_stats.inven_arr)
         {
             if (slot.stats != 1 || slot.item != material) continue;
-            w.sound_play(4);
+            w.sound_play(MenuSounds.Machine);
             btn_machine_upgrade_sub(a);
             w.effect_success();
             repair_machine[a] = 1;

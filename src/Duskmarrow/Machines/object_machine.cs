@@ -42,6 +42,6 @@ public class object_machine : MonoBehaviour
     public void random_soundeffect()
     {
         var p = h.script._player_stats;
-        p.effectsound_play(p.randomint(0, 3) == 0 ? 7 : 6);
+        p.effectsound_play(p.randomint(0, 3) == 0 ? ManSounds.CriticalHit : ManSounds.Hit);
     }
 }

@@ -13,7 +13,7 @@ public partial class store_stats
             // Past the end of the price table there is nothing to pay with.
             if (slot.stats != 1 || level < 0 || level >= upgrades.Count) continue;
             if (slot.item != upgrades[level].item0 && slot.item != upgrades[level].item1) continue;
-            w.sound_play(4);
+            w.sound_play(MenuSounds.Machine);
             btn_machine_upgrade_sub(a);
             break;
         }
@@ -71,6 +71,6 @@ public partial class store_stats
         w.machine_level[a] += 1;
         group.item0_now = 0;
         group.item1_now = 0;
-        w.effect(8);
+        w.effect(Effects.Celebration);
     }
 }

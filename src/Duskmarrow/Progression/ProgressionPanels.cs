@@ -6,15 +6,12 @@ namespace Duskmarrow;
 /// <summary>The status panel and the quest panel.</summary>
 public static class ProgressionPanels
 {
-    public const int QuestPanel = 18;
-    public const int StatusPanel = 19;
-
     public static void Build(world_stats world, GameContent content)
     {
         // The registry publishes itself only when the scene wakes; the components sit on the controller's object.
         var stats = world.GetComponent<player_stats>()!;
-        StatusPanelBuilder.Build(world, stats, world.GetComponent<store_stats>()!, PanelBuilder.ContentOf(world.ui_arr[StatusPanel]));
-        QuestPanelBuilder.Build(world, world.GetComponent<quest_stats>()!, content, PanelBuilder.ContentOf(world.ui_arr[QuestPanel]));
+        StatusPanelBuilder.Build(world, stats, world.GetComponent<store_stats>()!, PanelBuilder.ContentOf(world.ui_arr[Panels.Status]));
+        QuestPanelBuilder.Build(world, world.GetComponent<quest_stats>()!, content, PanelBuilder.ContentOf(world.ui_arr[Panels.Quests]));
     }
 
     /// <summary>A picture of the art, or a small rounded shape when it is missing.</summary>

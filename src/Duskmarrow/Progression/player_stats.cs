@@ -66,7 +66,7 @@ public partial class player_stats : MonoBehaviour
         if (skill.player_skilllevel >= skill.max_skilllevel) return;
         if (level_point < SkillPressCost)
         {
-            h.script._world.effect_systemtext(4);
+            h.script._world.effect_systemtext(Messages.NoSkillPoint);
             return;
         }
         level_point -= SkillPressCost;
@@ -83,10 +83,10 @@ public partial class player_stats : MonoBehaviour
         {
             skill.player_skillexp -= SkillExpPerLevel;
             skill.player_skilllevel += 1;
-            world.effect(8);
+            world.effect(Effects.Celebration);
             world.check_stats_info();
         }
-        else world.sound_play(14);
+        else world.sound_play(MenuSounds.Trade);
     }
 
     /// <summary>Redraws every skill and the level points, and saves.</summary>

@@ -88,7 +88,7 @@ public partial class quest_stats : MonoBehaviour
         world.check_moneyData();
         quest_arr[a].stats = 2;
         check_quest_rewarded(a);
-        world.effect(6);
+        world.effect(Effects.Diamond);
         world.effect_complete();
     }
 
@@ -99,7 +99,7 @@ public partial class quest_stats : MonoBehaviour
         var slot = FirstEmptyPocketSlot();
         if (slot == null)
         {
-            world.effect_systemtext(2);
+            world.effect_systemtext(Messages.PocketFull);
             return;
         }
         slot.item = b;
@@ -110,7 +110,7 @@ public partial class quest_stats : MonoBehaviour
         world.Save_poketdata();
         quest_arr[a].stats = 2;
         check_quest_rewarded(a);
-        world.effect(8);
+        world.effect(Effects.Celebration);
         world.effect_complete();
     }
 

@@ -15,7 +15,7 @@ public partial class store_stats
     {
         var skills = h.script._player_stats.player_arr;
         if (a < 0 || a >= skills.Count) return;
-        h.script._world.sound_play(2);
+        h.script._world.sound_play(MenuSounds.Select);
         if (target_num_status >= 0 && target_num_status < target_status.Count) target_status[target_num_status].SetActive(false);
         if (a < target_status.Count) target_status[a].SetActive(true);
         target_num_status = a;

@@ -44,7 +44,7 @@ public sealed class StreetLight : MonoBehaviour
     private Color Target()
     {
         var w = h.script._world;
-        bool atHome = w.playerGPS is world_stats.HomeYard or world_stats.HomeDoor or world_stats.InsideHome;
+        bool atHome = Locations.IsHome(w.playerGPS);
         return For(w.time_stats, atHome);
     }
 }

@@ -8,20 +8,20 @@ public static class SurvivalPanels
 {
     public static void Build(world_stats world)
     {
-        if (world.ui_arr.Count > world_stats.NightOutPanel)
+        if (world.ui_arr.Count > Panels.NightOut)
         {
             // Nobody closes these by hand: the man is down or the night has caught him, and the button is the only way on.
-            Story(PanelBuilder.ContentOf(world.ui_arr[world_stats.CollapsePanel]), "collapse", "face_sick", "ui_collapse_body",
+            Story(PanelBuilder.ContentOf(world.ui_arr[Panels.Collapse]), "collapse", "face_sick", "ui_collapse_body",
                 "ui_collapse_wake", UiKit.Teal, () =>
                 {
-                    world.ui_exit(world_stats.CollapsePanel);
+                    world.ui_exit(Panels.Collapse);
                     world.player_dead();
                 });
-            var nightOut = Story(PanelBuilder.ContentOf(world.ui_arr[world_stats.NightOutPanel]), "nightout", "face_tired", NightOutText.FarKey,
+            var nightOut = Story(PanelBuilder.ContentOf(world.ui_arr[Panels.NightOut]), "nightout", "face_tired", NightOutText.FarKey,
                 "ui_nightout_sleep", UiKit.Night, world.player_sleepopen);
             nightOut.gameObject.AddComponent<NightOutText>();
         }
-        if (world.ui_arr_sub.Count > 0) SleepPrompt(world, (RectTransform)world.ui_arr_sub[0].transform);
+        if (world.ui_arr_sub.Count > SubPanels.Sleep) SleepPrompt(world, (RectTransform)world.ui_arr_sub[SubPanels.Sleep].transform);
     }
 
     private static Text Story(RectTransform content, string name, string picture, string body, string button, Color color, Action onClick)
@@ -47,6 +47,6 @@ public static class SurvivalPanels
         UiKit.TextButton(yes, UiKit.Night, "ui_sleep_yes", 26, world.player_sleep);
         var no = UiKit.Pinned(sub, "btn_sleep_no", new Vector2(0.5f, 0), new Vector2(130, 6), new Vector2(230, 66));
         no.pivot = new Vector2(0.5f, 0);
-        UiKit.TextButton(no, UiKit.Brick, "ui_sleep_no", 26, () => world.ui_exit_with_sound(12));
+        UiKit.TextButton(no, UiKit.Brick, "ui_sleep_no", 26, () => world.ui_exit_with_sound(Panels.Talk));
     }
 }

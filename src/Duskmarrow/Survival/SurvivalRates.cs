@@ -25,7 +25,7 @@ public static class SurvivalRates
     public static float HealthChange(int place, float health, bool healthItem, bool watchingAd)
     {
         if (Heals(place)) return HomeHeal;
-        if (place == Locations.HomeYard || place == Locations.HomeDoor || health <= 0 || watchingAd) return 0;
+        if (place == Locations.Bedroom || place == Locations.Yard || health <= 0 || watchingAd) return 0;
         return -(healthItem ? OutdoorDrainWithHealthItem : OutdoorDrain);
     }
 

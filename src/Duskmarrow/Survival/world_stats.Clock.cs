@@ -60,11 +60,8 @@ public partial class world_stats
 
     /// <summary>How far the day dot moves each tick, in world units.</summary>
     public const float DotStep = 0.0015f;
-    public const int InsideHome = 22;
-    public const int HomeYard = 20;
-    public const int HomeDoor = 21;
-    /// <summary>Where a day that ends at the home's door puts the man: inside.</summary>
-    public const int DoorDaySpot = 23;
+    /// <summary>Where a day that ends in the yard puts the man: inside.</summary>
+    public const int YardDaySpot = 23;
 
     /// <summary>The per-second clock: one frame, one tick, one second, for as long as the scene runs.</summary>
     public IEnumerator time_status()

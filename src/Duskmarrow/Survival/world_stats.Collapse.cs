@@ -2,20 +2,17 @@ namespace Duskmarrow;
 
 public partial class world_stats
 {
-    /// <summary>Main panel the man wakes from after collapsing.</summary>
-    public const int CollapsePanel = 2;
     /// <summary>Where he wakes up after a collapse: carried home.</summary>
     public const int WakeSpot = 2;
-    public const int WakeLocation = 20;
 
     // Any check can find him down (a hit, a blow in battle, the tick), so opening the panel again is harmless.
     private void Collapse()
     {
         h.script._battle.battle_end(0);
-        ui_enter(CollapsePanel);
+        ui_enter(Panels.Collapse);
         time_onoff = false;
         chr_attackstop = 1;
-        h.script._player_stats.effectsound_play(3);
+        h.script._player_stats.effectsound_play(ManSounds.Death);
     }
 
     /// <summary>Wakes the man at home after a collapse: everything he carried in the bag is gone.</summary>
@@ -24,9 +21,9 @@ public partial class world_stats
         time_onoff = true;
         chr_attackstop = 0;
         h.script._player.StopAutoAttack();
-        playerGPS = WakeLocation;
+        playerGPS = Locations.Bedroom;
         // A move takes the location the last marker offered; he is carried home, not walked past one.
-        playerGPS_target = WakeLocation;
+        playerGPS_target = Locations.Bedroom;
         h.script._player.move_spot(WakeSpot);
         player_HP = WakeHealth;
         clear_inven();

@@ -29,27 +29,27 @@ public partial class world_stats
                 }
                 return;
             }
-            bool quiet = playerGPS is 4 or HomeYard or HomeDoor or InsideHome || time_stats == 3;
+            bool quiet = playerGPS is Locations.NightMarket || Locations.IsHome(playerGPS) || time_stats == 3;
             if (!quiet && stats.randomint(0, 700) == 10) effect_battle();
             return;
         }
 
-        if (playerGPS is HomeYard or InsideHome) day_reset();
-        else if (playerGPS == HomeDoor)
+        if (playerGPS is Locations.Bedroom or Locations.InsideHome) day_reset();
+        else if (playerGPS == Locations.Yard)
         {
             day_reset();
             // Carried to the bedroom, past no marker: a move would take the last marker's location.
-            playerGPS = playerGPS_target = WakeLocation;
-            r._player.move_spot(DoorDaySpot);
+            playerGPS = playerGPS_target = Locations.Bedroom;
+            r._player.move_spot(YardDaySpot);
         }
         else
         {
             // Caught out after dark: the clock stands until he sleeps where he is or collapses.
             r._battle.battle_end(0);
-            ui_enter(3);
+            ui_enter(Panels.NightOut);
             time_onoff = false;
             chr_attackstop = 1;
-            r._player_stats.effectsound_play(0);
+            r._player_stats.effectsound_play(ManSounds.Message);
         }
     }
 
@@ -80,7 +80,7 @@ public partial class world_stats
             }
         }
         else if (x >= deep) time_stats = 3;
-        deepnight?.SetActive(time_stats == 3 && playerGPS != InsideHome);
+        deepnight?.SetActive(time_stats == 3 && playerGPS != Locations.InsideHome);
     }
 
     /// <summary>Night falls: the daytime people go home and the day shops close.</summary>
@@ -130,7 +130,7 @@ public partial class world_stats
         ShowAll(tmp_night_arr, false);
         bank_guem_ri_oneshot();
         check_day();
-        effect_systemtext(SystemMessages.NewDay);
+        effect_systemtext(Messages.NewDay);
         npc_buy_food_boy?.SetActive(day < 6);
         npc_coin_to_gems?.SetActive(day % 2 != 0);
     }

@@ -14,7 +14,7 @@ public partial class world_stats
     public float zombie_food = 100;
     public float zombie_water = 100;
 
-    /// <summary>0..10 the outdoor areas, 22 inside the home (he heals), 20 and 21 the other home locations.</summary>
+    /// <summary>Where the man is: one of <see cref="Locations"/>, or what the last marker he used sets.</summary>
     public int playerGPS;
 
     /// <summary>[0] health as current/maximum, [1] food and [2] water in percent, [3] the carried weight.</summary>

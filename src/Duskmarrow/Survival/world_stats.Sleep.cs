@@ -2,8 +2,6 @@ namespace Duskmarrow;
 
 public partial class world_stats
 {
-    /// <summary>Main panel of a night caught outside.</summary>
-    public const int NightOutPanel = 3;
     /// <summary>Health after a night on the street or a collapse: enough to get home, not to go on.</summary>
     public const float WakeHealth = 50;
 
@@ -15,12 +13,12 @@ public partial class world_stats
     {
         if (time_stats < FirstSleepPhase)
         {
-            effect_systemtext(SystemMessages.TooEarlyToSleep);
+            effect_systemtext(Messages.TooEarlyToSleep);
             return;
         }
         ui_clear();
         player_HP = MaxHealth();
-        effect(1);
+        effect(Effects.Sleep);
         day_reset();
     }
 

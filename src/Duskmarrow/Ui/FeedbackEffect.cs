@@ -202,8 +202,8 @@ public sealed class FeedbackEffect : MonoBehaviour
     {
         var panels = h.script?._world?.ui_arr;
         if (panels == null) return false;
-        // Panels 0 and 1 are small overlays; the rest fill the middle of the screen.
-        for (int i = 2; i < panels.Count; i++)
+        // The cookie choice and the bank's keypad are small overlays; the rest fill the middle of the screen.
+        for (int i = Panels.FirstClosingOthers; i < panels.Count; i++)
             if (panels[i].activeSelf) return true;
         return false;
     }

@@ -12,12 +12,12 @@ public static class HudBuilder
     /// <summary>The top-right buttons: object name, icon, letter when the icon is missing, label key, panel.</summary>
     public static readonly (string name, string icon, string letter, string key, int panel)[] PanelButtons =
     [
-        ("btn_hud_bag", "icon_bag", "B", "hud_bag", 14),
-        ("btn_hud_status", "icon_status", "S", "hud_status", 19),
-        ("btn_hud_quest", "icon_quest", "Q", "hud_quest", 18),
-        ("btn_hud_diary", "icon_diary", "D", "hud_diary", 25),
-        ("btn_hud_map", "icon_map", "M", "hud_map", 13),
-        ("btn_hud_setup", "icon_setup", "O", "hud_setup", 11),
+        ("btn_hud_bag", "icon_bag", "B", "hud_bag", Panels.Bag),
+        ("btn_hud_status", "icon_status", "S", "hud_status", Panels.Status),
+        ("btn_hud_quest", "icon_quest", "Q", "hud_quest", Panels.Quests),
+        ("btn_hud_diary", "icon_diary", "D", "hud_diary", Panels.Diary),
+        ("btn_hud_map", "icon_map", "M", "hud_map", Panels.Map),
+        ("btn_hud_setup", "icon_setup", "O", "hud_setup", Panels.Settings),
     ];
 
     public static Canvas Build(world_stats world)
@@ -80,7 +80,7 @@ public static class HudBuilder
             UiKit.IconButton(b, icon, letter, UiKit.Ochre, () => world.ui_enter_with_sound(number));
             var label = UiKit.Rect(b, name + "_caption", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 1), new Vector2(0, 2), new Vector2(24, 26));
             UiKit.Localized(label, key, 20, UiKit.PaperLight).outline = UiKit.Ink;
-            if (panel == 25) world.new_zombie_alarm = Badge(b);
+            if (panel == Panels.Diary) world.new_zombie_alarm = Badge(b);
             x -= 90;
         }
         world.interface_arr = [none.gameObject, folded.gameObject, open.gameObject];

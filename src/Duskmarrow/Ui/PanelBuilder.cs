@@ -29,10 +29,10 @@ public static class PanelBuilder
 
     public static IEnumerable<int> DrawingOrder(int count)
     {
-        yield return 16;
-        for (int n = 2; n < count; n++) if (n != 16) yield return n;
-        yield return 0;
-        yield return 1;
+        yield return Panels.BagFrame;
+        for (int n = Panels.FirstClosingOthers; n < count; n++) if (n != Panels.BagFrame) yield return n;
+        yield return Panels.CookieChoice;
+        yield return Panels.BankKeypad;
     }
 
     public static RectTransform ContentOf(GameObject panel) =>
@@ -64,7 +64,7 @@ public static class PanelBuilder
             label.wrap = true;
         }
         if (spec.slots is { } grid) SlotWells(content, name, grid, spec.width - 56, spec.height - 120);
-        if (spec.number == 34) LeaveButtons(world, content);
+        if (spec.number == Panels.QuitPrompt) LeaveButtons(world, content);
         return root;
     }
 
@@ -103,7 +103,7 @@ public static class PanelBuilder
         var ask = UiKit.Rect(content, "leave_question", new Vector2(0, 0.45f), Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         UiKit.Localized(ask, "ui_leave_question", 28, UiKit.Ink);
         var stay = UiKit.Pinned(content, "btn_leave_stay", new Vector2(0.5f, 0), new Vector2(-120, 10), new Vector2(210, 70));
-        UiKit.TextButton(stay, UiKit.Teal, "ui_leave_stay", 26, () => world.ui_exit_with_sound(34));
+        UiKit.TextButton(stay, UiKit.Teal, "ui_leave_stay", 26, () => world.ui_exit_with_sound(Panels.QuitPrompt));
         var quit = UiKit.Pinned(content, "btn_app_quit", new Vector2(0.5f, 0), new Vector2(120, 10), new Vector2(210, 70));
         UiKit.TextButton(quit, UiKit.Brick, "ui_leave_quit", 26, world.btn_app_quit);
     }

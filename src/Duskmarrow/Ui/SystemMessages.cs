@@ -4,12 +4,8 @@ namespace Duskmarrow;
 public static class SystemMessages
 {
     public const int Count = 38;
-    public const int AdTooEarly = 15;
-    public const int NewDay = 16;
     /// <summary>The new day's date label, "{0}" the two-digit day; it carries the banner's colour.</summary>
     public const string NewDayDateKey = "effect_newday_date";
-    /// <summary>The bed refused by daylight.</summary>
-    public const int TooEarlyToSleep = 19;
 
     private static readonly string?[] Keys =
     [

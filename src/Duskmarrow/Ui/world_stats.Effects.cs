@@ -24,14 +24,14 @@ public partial class world_stats
     {
         switch (a)
         {
-            case 0: Trigger(2, "teleport"); sound_play(7); break;
-            case 1: Trigger(0, "sleep"); sound_play(13); break;
-            case 2: Trigger(0, "vaccine"); sound_play(6); break;
-            case 3: Trigger(0, "itemget"); break;
-            case 4: Trigger(0, "fever"); h.script._player_stats.effectsound_play(5); break;
-            case 5: Trigger(0, "money"); h.script._player_stats.effectsound_play(4); break;
-            case 6: Trigger(0, "dia"); h.script._player_stats.effectsound_play(4); break;
-            case 8: Trigger(0, "celebration"); h.script._player_stats.effectsound_play(2); break;
+            case Effects.Teleport: Trigger(2, "teleport"); sound_play(MenuSounds.Teleport); break;
+            case Effects.Sleep: Trigger(0, "sleep"); sound_play(MenuSounds.Sleep); break;
+            case Effects.Vaccine: Trigger(0, "vaccine"); sound_play(MenuSounds.Vaccine); break;
+            case Effects.ItemGet: Trigger(0, "itemget"); break;
+            case Effects.Fever: Trigger(0, "fever"); h.script._player_stats.effectsound_play(ManSounds.Fever); break;
+            case Effects.Money: Trigger(0, "money"); h.script._player_stats.effectsound_play(ManSounds.Money); break;
+            case Effects.Diamond: Trigger(0, "dia"); h.script._player_stats.effectsound_play(ManSounds.Money); break;
+            case Effects.Celebration: Trigger(0, "celebration"); h.script._player_stats.effectsound_play(ManSounds.Celebration); break;
         }
     }
 
@@ -42,7 +42,7 @@ public partial class world_stats
     public void effect_yum()
     {
         Trigger(5, "yum");
-        sound_play(5);
+        sound_play(MenuSounds.Eat);
     }
 
     public void effect_refresh() => Trigger(3, "refresh");
@@ -50,19 +50,19 @@ public partial class world_stats
     public void effect_damage()
     {
         Trigger(0, "damage");
-        h.script._player_stats.effectsound_play(1);
+        h.script._player_stats.effectsound_play(ManSounds.Damage);
     }
 
     public void effect_level()
     {
         Trigger(5, "levelup");
-        h.script._player_stats.effectsound_play(2);
+        h.script._player_stats.effectsound_play(ManSounds.Celebration);
     }
 
     public void effect_systemtext(int a)
     {
         Trigger(1, "text");
-        if (a != SystemMessages.NewDay) h.script._player_stats.effectsound_play(0);
+        if (a != Messages.NewDay) h.script._player_stats.effectsound_play(ManSounds.Message);
         if (SystemMessageText(a) is { } text && effect_text != null) effect_text.text = text;
         // The drink button is the tutorial's to reveal; a message only tells whether fever hides it.
         bool busy = IsInFever() || m_bIsWatchAdFever || h.script._player.canAutoPlay;
@@ -76,8 +76,8 @@ public partial class world_stats
         var texts = EngineHost.current!.platform.localization;
         return a switch
         {
-            SystemMessages.AdTooEarly => string.Format(CultureInfo.InvariantCulture, "{0} {1}", texts.Get(key), timestring_return(ADdelay)),
-            SystemMessages.NewDay => string.Format(CultureInfo.InvariantCulture, "{0} <color=lime>{1}</color>", texts.Get(key),
+            Messages.AdTooEarly => string.Format(CultureInfo.InvariantCulture, "{0} {1}", texts.Get(key), timestring_return(ADdelay)),
+            Messages.NewDay => string.Format(CultureInfo.InvariantCulture, "{0} <color=lime>{1}</color>", texts.Get(key),
                 string.Format(CultureInfo.InvariantCulture, texts.Get(SystemMessages.NewDayDateKey), day.ToString("00", CultureInfo.InvariantCulture))),
             _ => texts.Get(key),
         };

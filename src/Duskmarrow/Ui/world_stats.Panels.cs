@@ -6,7 +6,7 @@ public partial class world_stats
 {
     /// <summary>Main panels by number.</summary>
     public List<GameObject> ui_arr = new();
-    /// <summary>Sub-panels by number, shown inside the NPC dialogue (12) or the repair dialogue (35).</summary>
+    /// <summary>Sub-panels by number, shown inside the NPC dialogue or the repair dialogue.</summary>
     public List<GameObject> ui_arr_sub = new();
     /// <summary>1 while a panel is open, 0 after one closed; the back key reads it.</summary>
     public int ui_navi;
@@ -22,32 +22,32 @@ public partial class world_stats
     public void ui_enter(int a)
     {
         // A panel that must be answered stays until it is: nothing opened over it may close it away.
-        if (a >= 2 && !MustAnswer(a) && AnswerPending()) return;
-        if (a >= 2) ui_clear();
+        if (a >= Panels.FirstClosingOthers && !MustAnswer(a) && AnswerPending()) return;
+        if (a >= Panels.FirstClosingOthers) ui_clear();
         switch (a)
         {
-            case 14:
-                ShowPanel(14); ShowPanel(15); ShowPanel(16);
+            case Panels.Bag:
+                ShowPanel(Panels.Bag); ShowPanel(Panels.Pocket); ShowPanel(Panels.BagFrame);
                 check_inven_button(0);
                 break;
-            case 15:
-                ShowPanel(15); ShowPanel(16);
+            case Panels.Pocket:
+                ShowPanel(Panels.Pocket); ShowPanel(Panels.BagFrame);
                 check_inven_button(1);
                 break;
-            case 17:
-                ShowPanel(17); ShowPanel(14);
+            case Panels.JunkShop:
+                ShowPanel(Panels.JunkShop); ShowPanel(Panels.Bag);
                 check_invenprice();
                 break;
-            case 19:
-                ShowPanel(19);
+            case Panels.Status:
+                ShowPanel(Panels.Status);
                 h.script._player_stats.check_player_stats();
                 break;
-            case 23:
+            case Panels.NoPanel:
                 break;
             default:
                 ShowPanel(a);
-                if (a == 5) h.script._store_stats.check_sot_button();
-                if (IsShop(a)) ShowPanel(15);
+                if (a == Panels.CartShop) h.script._store_stats.check_sot_button();
+                if (IsShop(a)) ShowPanel(Panels.Pocket);
                 break;
         }
         ui_navi = 1;
@@ -56,14 +56,14 @@ public partial class world_stats
     public void ui_exit(int a)
     {
         HidePanel(a);
-        if (a is >= 14 and <= 17)
+        if (a is >= Panels.Bag and <= Panels.JunkShop)
         {
-            HidePanel(14); HidePanel(15); HidePanel(16);
+            HidePanel(Panels.Bag); HidePanel(Panels.Pocket); HidePanel(Panels.BagFrame);
             // The drop question belongs to the bag: it goes with it, so no answer can come after.
             h.script._store_stats.ask_drop_no();
         }
-        else if (IsShop(a)) HidePanel(15);
-        if (a >= 2) ui_navi = 0;
+        else if (IsShop(a)) HidePanel(Panels.Pocket);
+        if (a >= Panels.FirstClosingOthers) ui_navi = 0;
     }
 
     public void ui_clear()
@@ -79,14 +79,14 @@ public partial class world_stats
     {
         if (AnswerPending()) return;
         if (ui_navi != 0) ui_clear();
-        else ui_enter_with_sound(34);
+        else ui_enter_with_sound(Panels.QuitPrompt);
     }
 
     /// <summary>Panels only their own button closes: the day cannot go on without that answer.</summary>
-    public static bool MustAnswer(int a) => a is CollapsePanel or NightOutPanel;
+    public static bool MustAnswer(int a) => a is Panels.Collapse or Panels.NightOut;
 
     /// <summary>True while a panel that must be answered is on screen.</summary>
-    public bool AnswerPending() => IsShown(CollapsePanel) || IsShown(NightOutPanel);
+    public bool AnswerPending() => IsShown(Panels.Collapse) || IsShown(Panels.NightOut);
 
     /// <summary>True while any main panel is on screen; the action key rests then.</summary>
     public bool AnyPanelOpen()
@@ -98,9 +98,9 @@ public partial class world_stats
     public void ui_enter_with_sound(int a)
     {
         NativeBridge.Call("hapticFeedback", "");
-        sound_play(0);
+        sound_play(MenuSounds.Open);
         ui_enter(a);
-        if (a != 25) return;
+        if (a != Panels.Diary) return;
         new_zombie_alarm?.SetActive(false);
         if (singletone.Instance.On_tutorial == 5)
         {
@@ -119,14 +119,14 @@ public partial class world_stats
     public void ui_enter_with_talk(int a)
     {
         NativeBridge.Call("hapticFeedback", "");
-        sound_play(3);
+        sound_play(MenuSounds.Talk);
         ui_enter(a);
     }
 
     public void ui_exit_with_sound(int a)
     {
         NativeBridge.Call("hapticFeedback", "");
-        sound_play(1);
+        sound_play(MenuSounds.Close);
         ui_exit(a);
     }
 
@@ -148,7 +148,7 @@ public partial class world_stats
         foreach (var t in help_tab_btn) t.SetActive(false);
         if (a >= 0 && a < help_tab.Count) help_tab[a].SetActive(true);
         if (a >= 0 && a < help_tab_btn.Count) help_tab_btn[a].SetActive(true);
-        sound_play(2);
+        sound_play(MenuSounds.Select);
     }
 
     public void interface_btn(int a)
@@ -168,7 +168,7 @@ public partial class world_stats
     }
 
     // The shops sell into the pocket, so the pocket stands beside them.
-    private static bool IsShop(int a) => a is 7 or 8 or 10 or 22;
+    private static bool IsShop(int a) => a is Panels.Store or Panels.Stall or Panels.MagicStore or Panels.Store2;
 
     private bool IsShown(int a) => a >= 0 && a < ui_arr.Count && ui_arr[a].activeSelf;
 

@@ -11,7 +11,6 @@ namespace Duskmarrow;
 /// </summary>
 public static class DiaryPanelBuilder
 {
-    public const int DiaryPanel = 25;
     public const int Columns = 5;
     public const float CellWidth = 84, CellHeight = 104, CellGap = 12, RowPitch = 112, HeaderHeight = 44;
     private const float SummaryWidth = 216, Margin = 6;
@@ -23,9 +22,9 @@ public static class DiaryPanelBuilder
     /// <summary>Builds the diary into its panel once; false when it is already there or the panel is missing.</summary>
     public static bool Build(world_stats world)
     {
-        if (world.text_diary_achieve != null || world.ui_arr.Count <= DiaryPanel) return false;
+        if (world.text_diary_achieve != null || world.ui_arr.Count <= Panels.Diary) return false;
         var all = world.GetComponent<all_stats>()!;
-        var panel = world.ui_arr[DiaryPanel];
+        var panel = world.ui_arr[Panels.Diary];
         var content = PanelBuilder.ContentOf(panel);
 
         Summary(world, content);

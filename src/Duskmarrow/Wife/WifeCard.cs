@@ -39,8 +39,8 @@ public sealed class WifeCard : MonoBehaviour
     /// <summary>Shows the card only while the pocket stands alone in the frame, and keeps it current.</summary>
     private void Sync()
     {
-        if (card == null || h.script?._world is not { } w || w.ui_arr.Count <= 14) return;
-        bool alone = !w.ui_arr[14].activeSelf;
+        if (card == null || h.script?._world is not { } w || w.ui_arr.Count <= Panels.Bag) return;
+        bool alone = !w.ui_arr[Panels.Bag].activeSelf;
         if (card.activeSelf != alone) card.SetActive(alone);
         if (alone && _shown != Current(w)) Refresh();
     }

@@ -13,12 +13,12 @@ public static class WifeCardBuilder
 
     public static WifeCard Build(world_stats world)
     {
-        var frame = world.ui_arr[16].transform;
+        var frame = world.ui_arr[Panels.BagFrame].transform;
         var host = UiKit.Fill(frame, WifeCard.ObjectName);
         var view = host.gameObject.AddComponent<WifeCard>();
 
         // The grid's own window gives the place, so the two always share it.
-        var grid = (RectTransform?)GameObject.FindAny("ui_panel_14_window")?.transform;
+        var grid = (RectTransform?)GameObject.FindAny($"ui_panel_{Panels.Bag}_window")?.transform;
         var window = UiKit.Pinned(host, "wife_card_window", new Vector2(0.5f),
             grid?.anchoredPosition ?? new Vector2(-262, 0), grid?.sizeDelta ?? new Vector2(500, 470));
         var face = UiKit.Card(window, UiKit.Paper);

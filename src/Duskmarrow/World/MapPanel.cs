@@ -9,13 +9,12 @@ namespace Duskmarrow;
 /// </summary>
 public static class MapPanel
 {
-    public const int Panel = 13;
     private const int Columns = 4;
 
     public static void Build(world_stats world, store_stats store)
     {
-        var content = (RectTransform)(GameObject.FindAny($"ui_panel_{Panel}_content")
-            ?? throw new InvalidOperationException($"The interface has no ui_panel_{Panel}_content.")).transform;
+        var content = (RectTransform)(GameObject.FindAny($"ui_panel_{Panels.Map}_content")
+            ?? throw new InvalidOperationException($"The interface has no ui_panel_{Panels.Map}_content.")).transform;
         var grid = UiKit.Rect(content, "map_areas", new Vector2(0, 0.22f), Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         var cell = new Vector2(164, 70);
         var gap = new Vector2(12, 14);

@@ -7,15 +7,37 @@ public partial class player
     /// <summary>The panel (and the sub-panel chosen at once) that touching each place arms the action button for.</summary>
     public static readonly IReadOnlyDictionary<string, (int panel, int sub)> Places = new Dictionary<string, (int, int)>
     {
-        ["01_buyer_h2"] = (17, -1), ["02_sot_h2"] = (5, -1), ["box_machine_zombie"] = (15, -1), ["04_bank_h"] = (6, -1),
-        ["05_gamble_h"] = (9, -1), ["06_pub_h"] = (4, -1), ["10_store_h"] = (7, -1), ["12_store2_h"] = (22, -1),
-        ["07_stall_h2"] = (8, -1), ["09_masic_h2"] = (10, -1), ["11_trade_quest"] = (12, 1), ["npc_20_quest"] = (12, 2),
-        ["npc_21_quest"] = (12, 3), ["npc_26_quest"] = (12, 4), ["npc_29_quest"] = (12, 5), ["npc_59_quest"] = (12, 6),
-        ["icon_in_sleep"] = (12, 0), ["01_exchanger"] = (12, 7), ["npc_33_buyfood"] = (12, 11), ["npc_60_quest"] = (12, 12),
-        ["npc_34_buydrug"] = (12, 13), ["npc_35_battle"] = (12, 14), ["npc_36_buyfeiji"] = (12, 15),
-        ["npc_37_buyfeiji01"] = (12, 16), ["box_machine_gold"] = (27, -1), ["box_machine_drug"] = (28, -1),
-        ["box_machine_vaccine"] = (30, -1), ["box_machine_help"] = (26, -1), ["repair_ZHP_col"] = (35, 10),
-        ["repair_drug_col"] = (35, 9), ["repair_gold_col"] = (35, 8),
+        ["01_buyer_h2"] = (Panels.JunkShop, SubPanels.None),
+        ["02_sot_h2"] = (Panels.CartShop, SubPanels.None),
+        ["box_machine_zombie"] = (Panels.Pocket, SubPanels.None),
+        ["04_bank_h"] = (Panels.Bank, SubPanels.None),
+        ["05_gamble_h"] = (Panels.CookieStand, SubPanels.None),
+        ["06_pub_h"] = (Panels.Pub, SubPanels.None),
+        ["10_store_h"] = (Panels.Store, SubPanels.None),
+        ["12_store2_h"] = (Panels.Store2, SubPanels.None),
+        ["07_stall_h2"] = (Panels.Stall, SubPanels.None),
+        ["09_masic_h2"] = (Panels.MagicStore, SubPanels.None),
+        ["11_trade_quest"] = (Panels.Talk, SubPanels.TradeQuest),
+        ["npc_20_quest"] = (Panels.Talk, SubPanels.Trade20),
+        ["npc_21_quest"] = (Panels.Talk, SubPanels.Trade21),
+        ["npc_26_quest"] = (Panels.Talk, SubPanels.Trade26),
+        ["npc_29_quest"] = (Panels.Talk, SubPanels.Trade29),
+        ["npc_59_quest"] = (Panels.Talk, SubPanels.Trade59),
+        ["icon_in_sleep"] = (Panels.Talk, SubPanels.Sleep),
+        ["01_exchanger"] = (Panels.Talk, SubPanels.Exchanger),
+        ["npc_33_buyfood"] = (Panels.Talk, SubPanels.FoodSeller),
+        ["npc_60_quest"] = (Panels.Talk, SubPanels.Trade60),
+        ["npc_34_buydrug"] = (Panels.Talk, SubPanels.DrugSeller),
+        ["npc_35_battle"] = (Panels.Talk, SubPanels.Challenger),
+        ["npc_36_buyfeiji"] = (Panels.Talk, SubPanels.PlaneSeller),
+        ["npc_37_buyfeiji01"] = (Panels.Talk, SubPanels.PlaneSeller2),
+        ["box_machine_gold"] = (Panels.GoldMachine, SubPanels.None),
+        ["box_machine_drug"] = (Panels.DrugMachine, SubPanels.None),
+        ["box_machine_vaccine"] = (Panels.VaccineMachine, SubPanels.None),
+        ["box_machine_help"] = (Panels.MachineHelp, SubPanels.None),
+        ["repair_ZHP_col"] = (Panels.Repair, SubPanels.RepairGenerator),
+        ["repair_drug_col"] = (Panels.Repair, SubPanels.RepairDrug),
+        ["repair_gold_col"] = (Panels.Repair, SubPanels.RepairGold),
     };
 
     public override void OnTriggerEnter2D(Collider2D other)
@@ -29,7 +51,7 @@ public partial class player
             if (Places.TryGetValue(other.name, out var place))
             {
                 coll_num = place.panel;
-                if (place.sub >= 0) w.ui_sub_enter(place.sub);
+                if (place.sub != SubPanels.None) w.ui_sub_enter(place.sub);
             }
         }
         else if (other.tag == "spot")
@@ -74,7 +96,7 @@ public partial class player
     public void move_spot(int a)
     {
         var w = h.script._world;
-        if (a == 70 && w.time_stats == 3) w.effect_systemtext(17);
+        if (a == 70 && w.time_stats == 3) w.effect_systemtext(Messages.DeepNight);
         else move_spot_sub(a);
         w.ui_clear();
         w.check_minimee();
@@ -85,6 +107,6 @@ public partial class player
         var w = h.script._world;
         player_object_one.transform.position = spot_object[a].transform.position;
         w.playerGPS = w.playerGPS_target;
-        w.sound_play(10);
+        w.sound_play(MenuSounds.MapMove);
     }
 }

@@ -152,7 +152,7 @@ public partial class player : MonoBehaviour
     {
         if (coll == 1)
         {
-            if (coll_num > 25 || coll_num == 15) W.ui_enter_with_sound(coll_num);
+            if (coll_num > Panels.Diary || coll_num == Panels.Pocket) W.ui_enter_with_sound(coll_num);
             else W.ui_enter_with_talk(coll_num);
             return;
         }
@@ -167,7 +167,7 @@ public partial class player : MonoBehaviour
             int which = h.script._player_stats.randomint(0, 2);
             atk_active();
             anim.SetTrigger(which == 0 ? "attack_0" : "attack_1");
-            W.sound_play(which == 0 ? 15 : 16);
+            W.sound_play(which == 0 ? MenuSounds.Swing0 : MenuSounds.Swing1);
         }
         W.attack_on = 1;
         if (AutoAllowed) playerState = PLAYERSTATE.ATTACK;

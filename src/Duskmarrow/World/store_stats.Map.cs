@@ -16,7 +16,7 @@ public partial class store_stats
     public void click_target_map(int a)
     {
         var w = h.script._world;
-        w.sound_play(2);
+        w.sound_play(MenuSounds.Select);
         foreach (var t in target_map) t.SetActive(false);
         if (a >= 0 && a < target_map.Count) target_map[a].SetActive(true);
         target_num_map = a;
@@ -25,10 +25,10 @@ public partial class store_stats
     public void buy_map_teleport()
     {
         var w = h.script._world;
-        if (w.time_stats == 3) { w.effect_systemtext(17); return; }
-        if (target_num_map == w.playerGPS) { w.effect_systemtext(3); return; }
+        if (w.time_stats == 3) { w.effect_systemtext(Messages.DeepNight); return; }
+        if (target_num_map == w.playerGPS) { w.effect_systemtext(Messages.AlreadyThere); return; }
         // Short of diamonds: the diamond message, not the gold one.
-        if (w.dia < 1) { w.effect_systemtext(10); return; }
+        if (w.dia < 1) { w.effect_systemtext(Messages.NoDiamonds); return; }
         if (target_num_map < 0 || target_num_map >= MapDestinations.Length) { w.check_minimee(); return; }
         h.script._player.move_spot(MapDestinations[target_num_map]);
         w.playerGPS = target_num_map;
@@ -42,18 +42,18 @@ public partial class store_stats
         w.dia -= 1;
         w.check_moneyData();
         h.script._quest.quest_plus(10, 1);
-        w.effect(0);
+        w.effect(Effects.Teleport);
     }
 
     public void home_teleport()
     {
         var w = h.script._world;
-        if (w.playerGPS == 22) { w.effect_systemtext(3); return; }
-        if (w.gold < HomeTeleportPrice) { w.effect_systemtext(13); return; }
+        if (w.playerGPS == Locations.InsideHome) { w.effect_systemtext(Messages.AlreadyThere); return; }
+        if (w.gold < HomeTeleportPrice) { w.effect_systemtext(Messages.NoGold); return; }
         h.script._player.move_spot(HomeDestination);
-        w.playerGPS = 22;
+        w.playerGPS = Locations.InsideHome;
         w.check_minimee();
-        w.effect(0);
+        w.effect(Effects.Teleport);
         w.gold -= HomeTeleportPrice;
         w.check_moneyData();
         if (singletone.Instance.On_tutorial == 7)

@@ -30,7 +30,7 @@ public partial class world_stats
                     int which = h.script._player_stats.randomint(0, 2);
                     p.atk_active();
                     p.anim.SetTrigger(which == 0 ? "attack_0" : "attack_1");
-                    sound_play(which == 0 ? 15 : 16);
+                    sound_play(which == 0 ? MenuSounds.Swing0 : MenuSounds.Swing1);
                 }
                 yield return wait;
             }

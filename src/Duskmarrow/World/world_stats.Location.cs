@@ -4,7 +4,7 @@ namespace Duskmarrow;
 
 public partial class world_stats
 {
-    /// <summary>0..10 the outdoor areas, 22 inside the home (he heals), 20 and 21 the other home locations.</summary>
+    /// <summary>The location the last touched marker offers; a move makes it his.</summary>
     public int playerGPS_target;
     public List<GameObject> minimee = new();
     public List<Image> hud_bar = new();
@@ -17,9 +17,10 @@ public partial class world_stats
     public void check_minimee()
     {
         foreach (var m in minimee) m.SetActive(false);
-        int at = playerGPS < 11 ? playerGPS : 11;
+        // One marker per outdoor area, and the one after them for anywhere else.
+        int at = playerGPS <= Locations.LastOutdoor ? playerGPS : Locations.LastOutdoor + 1;
         if (at >= 0 && at < minimee.Count) minimee[at].SetActive(true);
-        bool outdoors = playerGPS <= 10;
+        bool outdoors = playerGPS <= Locations.LastOutdoor;
         if (hud_bar.Count > 0 && hp_sprite.Count > 1) hud_bar[0].sprite = hp_sprite[outdoors ? 1 : 0];
         if (gage_up.Count > 1) gage_up[1].SetActive(outdoors);
     }

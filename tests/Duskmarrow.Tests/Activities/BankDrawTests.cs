@@ -52,7 +52,7 @@ public class BankDrawTests
         Assert.Equal(History[0], w.guem_ri_data[0]);
         Assert.Equal(History[1], w.guem_ri_data[1]);
         AssertShifted(w.guem_ri_data);
-        Assert.Equal(w.SystemMessageText(world_stats.BankLimitMessage), w.effect_text.text);
+        Assert.Equal(w.SystemMessageText(Messages.BankLimit), w.effect_text.text);
         Assert.Equal(Currency.currency(savings), w.text_savings[8].text);
     }
 

@@ -12,7 +12,7 @@ public class BankEntryTests
         Quest(game).stats = 0;
         w.gold = gold;
         w.savings = savings;
-        w.ui_enter(world_stats.BankPanel);
+        w.ui_enter(Panels.Bank);
         w.effect_text.text = "";
         return game;
     }
@@ -32,7 +32,7 @@ public class BankEntryTests
         var game = AtTheBank(gold, savings);
         var w = game.world;
         w.btn_enter_num(mode);
-        Assert.True(w.ui_arr[world_stats.BankEntryPanel].activeSelf);
+        Assert.True(w.ui_arr[Panels.BankKeypad].activeSelf);
 
         Type(w, typed);
 
@@ -41,9 +41,9 @@ public class BankEntryTests
     }
 
     [Theory]
-    [InlineData(world_stats.Deposit, 0L, 100L, world_stats.BankGoldMessage)]
-    [InlineData(world_stats.Deposit, -20L, 100L, world_stats.BankGoldMessage)]
-    [InlineData(world_stats.Withdrawal, 100L, 0L, world_stats.NoSavingsMessage)]
+    [InlineData(world_stats.Deposit, 0L, 100L, Messages.NoGold)]
+    [InlineData(world_stats.Deposit, -20L, 100L, Messages.NoGold)]
+    [InlineData(world_stats.Withdrawal, 100L, 0L, Messages.BankEntry)]
     public void Nothing_to_move_keeps_the_entry_shut(int mode, long gold, long savings, int message)
     {
         var game = AtTheBank(gold, savings);
@@ -51,7 +51,7 @@ public class BankEntryTests
 
         w.btn_enter_num(mode);
 
-        Assert.False(w.ui_arr[world_stats.BankEntryPanel].activeSelf);
+        Assert.False(w.ui_arr[Panels.BankKeypad].activeSelf);
         Assert.Equal(w.SystemMessageText(message), w.effect_text.text);
         Assert.Equal((gold, savings), (w.gold, w.savings));
     }
@@ -72,8 +72,8 @@ public class BankEntryTests
 
         Assert.Equal((goldAfter, savingsAfter), (w.gold, w.savings));
         Assert.Equal(counted + 1, Quest(game).achievement_ing);
-        Assert.False(w.ui_arr[world_stats.BankEntryPanel].activeSelf);
-        Assert.True(w.ui_arr[world_stats.BankPanel].activeSelf);
+        Assert.False(w.ui_arr[Panels.BankKeypad].activeSelf);
+        Assert.True(w.ui_arr[Panels.Bank].activeSelf);
         Assert.Equal(Currency.currency(savingsAfter), w.text_savings[8].text);
         Assert.Equal(0, w.chr_attackstop);
         Assert.Equal(savingsAfter, SecurityPlayerPrefs.GetLong("Savings", -1));
@@ -93,9 +93,9 @@ public class BankEntryTests
 
         Assert.Equal((3_000_000L, 10L), (w.gold, w.savings));
         Assert.Equal(counted, Quest(game).achievement_ing);
-        Assert.True(w.ui_arr[world_stats.BankEntryPanel].activeSelf);
+        Assert.True(w.ui_arr[Panels.BankKeypad].activeSelf);
         Assert.Equal("1000000", w.enter_num);
-        Assert.Equal(w.SystemMessageText(world_stats.BankLimitMessage), w.effect_text.text);
+        Assert.Equal(w.SystemMessageText(Messages.BankLimit), w.effect_text.text);
         Assert.True(game.log.Contains(world_stats.BankLimitLog));
     }
 }

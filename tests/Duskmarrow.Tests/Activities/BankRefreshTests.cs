@@ -8,7 +8,7 @@ public class BankRefreshTests
         var w = game.world;
         w.savings = savings;
         w.dia = diamonds;
-        w.ui_enter(world_stats.BankPanel);
+        w.ui_enter(Panels.Bank);
         w.effect_text.text = "";
         return game;
     }
@@ -40,12 +40,12 @@ public class BankRefreshTests
         long savings = w.savings;
         w.effect_text.text = "";
         w.RefreshBank();
-        AssertRefused(game, world_stats.RefreshLimitMessage, savings, 20, history);
+        AssertRefused(game, Messages.BankRefreshLimit, savings, 20, history);
 
         // Still inside the window a second short of a day later; a new window after it.
         game.clock.Advance(86_400 - 60);
         w.RefreshBank();
-        AssertRefused(game, world_stats.RefreshLimitMessage, savings, 20, history);
+        AssertRefused(game, Messages.BankRefreshLimit, savings, 20, history);
         game.clock.Advance(120);
         Assert.Equal(2, w.RefreshesLeft());
         w.RefreshBank();
@@ -55,10 +55,10 @@ public class BankRefreshTests
     }
 
     [Theory]
-    [InlineData(50_000L, 3, world_stats.BankDiamondMessage)]
-    [InlineData(50_000L, 4, world_stats.BankDiamondMessage)]
-    [InlineData(99L, 30, world_stats.SmallBalanceMessage)]
-    [InlineData(0L, 30, world_stats.SmallBalanceMessage)]
+    [InlineData(50_000L, 3, Messages.NoDiamonds)]
+    [InlineData(50_000L, 4, Messages.NoDiamonds)]
+    [InlineData(99L, 30, Messages.BankRefresh)]
+    [InlineData(0L, 30, Messages.BankRefresh)]
     public void A_draw_refused_for_diamonds_or_balance_still_uses_one_of_the_two(long savings, int diamonds, int message)
     {
         var game = AtTheBank(savings, diamonds);
@@ -78,7 +78,7 @@ public class BankRefreshTests
 
         game.world.RefreshBank();
 
-        AssertRefused(game, world_stats.BankLimitMessage, 1_000_000, 30, history);
+        AssertRefused(game, Messages.BankLimit, 1_000_000, 30, history);
         Assert.Equal(2, game.world.RefreshesLeft());
         Assert.True(game.log.Contains(world_stats.BankLimitLog));
     }

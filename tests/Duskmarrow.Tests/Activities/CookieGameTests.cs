@@ -17,7 +17,7 @@ public class CookieGameTests
         var w = game.world;
         game.registry._quest.quest_arr[world_stats.CookieQuest].stats = 0;
         w.time_stats = 0;
-        w.ui_enter(ShopPanels.CookieStandPanel);
+        w.ui_enter(Panels.CookieStand);
         game.registry._store_stats.click_target_cookie(stake);
         game.Frames(1);
         return game;
@@ -39,7 +39,7 @@ public class CookieGameTests
         game.Seconds(3);
 
         Assert.Equal(game.host.platform.localization.Get(message), w.effect_text.text);
-        Assert.False(w.ui_arr[world_stats.CookieChoicePanel].activeSelf);
+        Assert.False(w.ui_arr[Panels.CookieChoice].activeSelf);
         Assert.Equal(gold, w.gold);
         Assert.Equal(quest, game.registry._quest.quest_arr[world_stats.CookieQuest].achievement_ing);
         Assert.Equal(CookieAnimations.Idle, Cookie(game).currentStateName);
@@ -66,9 +66,9 @@ public class CookieGameTests
             int counted = quest.achievement_ing;
 
             game.registry._store_stats.buy_cookie();
-            Assert.True(w.ui_arr[world_stats.CookieChoicePanel].activeSelf);
+            Assert.True(w.ui_arr[Panels.CookieChoice].activeSelf);
             w.btn_cookie_choice(choice);
-            Assert.False(w.ui_arr[world_stats.CookieChoicePanel].activeSelf);
+            Assert.False(w.ui_arr[Panels.CookieChoice].activeSelf);
             long paid = w.gold;
             Assert.Contains(paid, new[] { 5L, 5L + multiple * bet });
             Assert.Equal(counted + 1, quest.achievement_ing);
@@ -138,10 +138,10 @@ public class CookieGameTests
 
             if (leaving == "closing the stand")
             {
-                w.ui_exit_with_sound(ShopPanels.CookieStandPanel);
+                w.ui_exit_with_sound(Panels.CookieStand);
                 Assert.Equal(Currency.currency(paid), w.text_gold.text);
                 game.Seconds(CookieAnimations.CrackSeconds + 1);
-                w.ui_enter(ShopPanels.CookieStandPanel);
+                w.ui_enter(Panels.CookieStand);
                 game.Seconds(CookieAnimations.CrackSeconds + 1);
                 Assert.Equal(paid, w.gold);
             }

@@ -14,7 +14,7 @@ public class PauseTests
 
     private static readonly Dictionary<string, Watched> Values = new()
     {
-        ["health at home"] = new(w => { w.playerGPS = world_stats.InsideHome; w.player_HP = 20; }, w => w.player_HP, 20 + Away),
+        ["health at home"] = new(w => { w.playerGPS = Locations.InsideHome; w.player_HP = 20; }, w => w.player_HP, 20 + Away),
         ["generator"] = new(w => { h.script._tuto.repair_machine[2] = 1; w.generator = 100; }, w => w.generator, 100 + Away),
         ["advertising delay"] = new(w => { w.ADdelay = 180; w.ADdelay_onoff = 1; }, w => w.ADdelay, 180 - Away),
         ["attack boost"] = new(w => { h.script._player_stats.atk_plus_onoff = 1; h.script._player_stats.atk_plustime = 300; }, _ => h.script._player_stats.atk_plustime, 300 - Away),

@@ -198,7 +198,7 @@ public class GoodsTests
 
         if (how == "the back key") game.Tap(KeyCode.Escape);
         else if (how == "the bag's close button") game.Click("ui_panel_16_close");
-        else game.world.ui_enter(world_stats.NightOutPanel);
+        else game.world.ui_enter(Panels.NightOut);
 
         Assert.False(game.world.ui_arr[14].activeSelf);
         Assert.False(store.frame_drop.activeSelf);

@@ -9,7 +9,7 @@ public class SettingsPanelTests
     {
         var game = Games.Ready(new HeadlessOptions { prefs = prefs });
         game.Click("btn_hud_setup");
-        Assert.True(game.world.ui_arr[SettingsPanel.Number].activeSelf);
+        Assert.True(game.world.ui_arr[Panels.Settings].activeSelf);
         return game;
     }
 
@@ -151,7 +151,7 @@ public class SettingsPanelTests
         Assert.Equal(saved, SecurityPlayerPrefs.GetInt("lang_num", -1));
 
         game.Click("btn_setup_lang");
-        game.world.ui_exit_with_sound(SettingsPanel.Number);
+        game.world.ui_exit_with_sound(Panels.Settings);
         game.Frames(1);
         game.Click("btn_hud_setup");
         Assert.False(game.world.pop_setup_lang.activeSelf);

@@ -34,7 +34,7 @@ public class MachineRepairTests
         int material = tuto.machine_onoff_arr[1].material_num;
         var single = Slot(game, 3, material, 1);
         var stack = Slot(game, 7, material, 4);
-        game.world.ui_enter(MachinePanels.RepairPanel);
+        game.world.ui_enter(Panels.Repair);
 
         tuto.btn_repair_machine(1);
 
@@ -46,7 +46,7 @@ public class MachineRepairTests
         var (broken, working) = Yard(game, 1);
         Assert.False(broken.activeSelf);
         Assert.True(working.activeSelf);
-        Assert.False(game.world.ui_arr[MachinePanels.RepairPanel].activeSelf);
+        Assert.False(game.world.ui_arr[Panels.Repair].activeSelf);
     }
 
     [Fact]
@@ -55,8 +55,8 @@ public class MachineRepairTests
         var game = Still();
         var tuto = game.registry._tuto;
         var other = Slot(game, 0, tuto.machine_onoff_arr[0].material_num + 1, 5);
-        game.world.ui_enter(MachinePanels.RepairPanel);
-        game.world.ui_sub_enter(MachinePanels.FirstRepairPrompt);
+        game.world.ui_enter(Panels.Repair);
+        game.world.ui_sub_enter(SubPanels.RepairGold);
         game.Frames(1);
 
         game.Click("btn_repair_machine_0");
@@ -64,7 +64,7 @@ public class MachineRepairTests
         Assert.Equal([0, 0, 0], tuto.repair_machine);
         Assert.Equal(5, other.item_num);
         Assert.True(Yard(game, 0).broken.activeSelf);
-        Assert.True(game.world.ui_arr[MachinePanels.RepairPanel].activeSelf);
+        Assert.True(game.world.ui_arr[Panels.Repair].activeSelf);
     }
 
     [Fact]
@@ -73,10 +73,10 @@ public class MachineRepairTests
         var game = Still();
         var tuto = game.registry._tuto;
         Slot(game, 0, tuto.machine_onoff_arr[2].material_num, 2);
-        game.world.ui_enter(MachinePanels.RepairPanel);
-        game.world.ui_sub_enter(MachinePanels.FirstRepairPrompt + 2);
+        game.world.ui_enter(Panels.Repair);
+        game.world.ui_sub_enter(SubPanels.RepairGenerator);
         game.Frames(1);
-        Assert.Equal("2 / 1", game.world.ui_arr_sub[MachinePanels.FirstRepairPrompt + 2].GetComponent<RepairPromptCount>()!.label!.text);
+        Assert.Equal("2 / 1", game.world.ui_arr_sub[SubPanels.RepairGenerator].GetComponent<RepairPromptCount>()!.label!.text);
 
         game.Click("btn_repair_machine_2");
 

@@ -135,7 +135,7 @@ public class MachineUpgradeTests
         var game = Still();
         Price(game, 0, 12, 5, 20, 3);
         Slot(game, 0, 12, 2);
-        game.world.ui_enter_with_sound(MachinePanels.GoldPanel);
+        game.world.ui_enter_with_sound(Panels.GoldMachine);
         game.Frames(1);
 
         game.Click("btn_machine_upgrade_0");

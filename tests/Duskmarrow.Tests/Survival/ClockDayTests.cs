@@ -162,7 +162,7 @@ public class ClockDayTests
         Assert.All(w.tmp_npc_arr.Take(4), o => Assert.True(o.activeSelf));
         Assert.All(w.tmp_night_arr.Concat(w.icon_night_open), o => Assert.False(o.activeSelf));
         Assert.Equal(ClockFixture.MarkerX(w, 1), ClockFixture.DotX(w));
-        Assert.Equal(w.SystemMessageText(SystemMessages.NewDay), w.effect_text.text);
+        Assert.Equal(w.SystemMessageText(Messages.NewDay), w.effect_text.text);
         Assert.EndsWith("<color=lime>Day 02</color>", w.effect_text.text);
     }
 

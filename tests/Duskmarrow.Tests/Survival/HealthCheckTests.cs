@@ -16,7 +16,7 @@ public class HealthCheckTests
         w.player_HP = hp;
         w.check_PlayerhelthData();
 
-        Assert.Equal(collapsed, HealthFixture.PanelOpen(w, world_stats.CollapsePanel));
+        Assert.Equal(collapsed, HealthFixture.PanelOpen(w, Panels.Collapse));
         Assert.Equal(!collapsed, w.time_onoff);
         Assert.Equal(collapsed ? 1 : 0, w.chr_attackstop);
         // A fight cannot go on over a man on the ground.

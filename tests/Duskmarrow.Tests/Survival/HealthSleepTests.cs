@@ -30,14 +30,14 @@ public class HealthSleepTests
         w.playerGPS_target = 5;
         w.player_HP = 0.3f;
         w.check_PlayerhelthData();
-        Assert.True(HealthFixture.PanelOpen(w, world_stats.CollapsePanel));
+        Assert.True(HealthFixture.PanelOpen(w, Panels.Collapse));
 
         game.Click("btn_collapse");
 
-        Assert.False(HealthFixture.PanelOpen(w, world_stats.CollapsePanel));
+        Assert.False(HealthFixture.PanelOpen(w, Panels.Collapse));
         Assert.True(w.time_onoff);
         Assert.Equal(0, w.chr_attackstop);
-        Assert.Equal(world_stats.WakeLocation, w.playerGPS);
+        Assert.Equal(Locations.Bedroom, w.playerGPS);
         Assert.Equal(game.registry._player.spot_object[world_stats.WakeSpot].transform.position.X,
             game.registry._player.player_object_one.transform.position.X);
         Assert.Equal(world_stats.WakeHealth, w.player_HP);
@@ -54,13 +54,13 @@ public class HealthSleepTests
         HealthFixture.FillInventory(game, 30);
         GiveTwoPocketItems(game);
         w.player_HP = 90;
-        w.ui_enter(world_stats.NightOutPanel);
+        w.ui_enter(Panels.NightOut);
         w.time_onoff = false;
         w.chr_attackstop = 1;
 
         game.Click("btn_nightout");
 
-        Assert.False(HealthFixture.PanelOpen(w, world_stats.NightOutPanel));
+        Assert.False(HealthFixture.PanelOpen(w, Panels.NightOut));
         Assert.True(w.time_onoff);
         Assert.Equal(0, w.chr_attackstop);
         Assert.Equal(world_stats.WakeHealth, w.player_HP);
@@ -113,7 +113,7 @@ public class HealthSleepTests
     public void The_collapse_and_night_out_panels_offer_no_other_way_out()
     {
         var game = HealthFixture.Ready();
-        foreach (var n in new[] { world_stats.CollapsePanel, world_stats.NightOutPanel })
+        foreach (var n in new[] { Panels.Collapse, Panels.NightOut })
         {
             game.world.ui_enter(n);
             Assert.Null(GameObject.Find($"ui_panel_{n}_close"));
@@ -197,7 +197,7 @@ public class HealthSleepTests
         w.time_dot[0].transform.position = w.time_dot[2].transform.position + new System.Numerics.Vector3(0.01f, 0, 0);
         game.Seconds(1.2);
 
-        Assert.True(HealthFixture.PanelOpen(w, world_stats.NightOutPanel));
+        Assert.True(HealthFixture.PanelOpen(w, Panels.NightOut));
         Assert.Equal(game.host.platform.localization.Get(key), GameObject.Find("nightout_body")!.GetComponent<Text>()!.text);
     }
 

@@ -15,7 +15,7 @@ public class StreetLightTests
     {
         var game = Games.Still();
         game.world.time_stats = phase;
-        game.world.playerGPS = atHome ? world_stats.InsideHome : 3;
+        game.world.playerGPS = atHome ? Locations.InsideHome : 3;
         game.Seconds(StreetLight.EaseSeconds * 8);
 
         var cam = game.world.cam.GetComponent<Camera>()!;

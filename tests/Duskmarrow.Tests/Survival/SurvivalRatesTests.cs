@@ -7,8 +7,8 @@ public class SurvivalRatesTests
     [InlineData(Locations.InsideHome, 50f, false, false, 1.8f)]
     // At home he heals even while watching and at zero.
     [InlineData(Locations.InsideHome, 0f, true, true, 1.8f)]
-    [InlineData(Locations.HomeYard, 50f, false, false, 0f)]
-    [InlineData(Locations.HomeDoor, 50f, true, false, 0f)]
+    [InlineData(Locations.Bedroom, 50f, false, false, 0f)]
+    [InlineData(Locations.Yard, 50f, true, false, 0f)]
     [InlineData(0, 50f, false, false, -0.28f)]
     [InlineData(10, 50f, true, false, -0.21f)]
     [InlineData(5, 0.1f, false, false, -0.28f)]
@@ -19,8 +19,8 @@ public class SurvivalRatesTests
 
     [Theory]
     [InlineData(Locations.InsideHome, true)]
-    [InlineData(Locations.HomeYard, false)]
-    [InlineData(Locations.HomeDoor, false)]
+    [InlineData(Locations.Bedroom, false)]
+    [InlineData(Locations.Yard, false)]
     [InlineData(3, false)]
     public void Only_the_home_inside_shows_the_healing_gauge(int place, bool heals) =>
         Assert.Equal(heals, SurvivalRates.Heals(place));
@@ -36,7 +36,7 @@ public class SurvivalRatesTests
     // Saved health, place, seconds away, then health on return (before the cap).
     [Theory]
     [InlineData(50f, Locations.InsideHome, 100L, 150f)]
-    [InlineData(50f, Locations.HomeYard, 100L, 50f)]
+    [InlineData(50f, Locations.Bedroom, 100L, 50f)]
     [InlineData(50f, 4, 100_000L, 50f)]
     // Back nearly dead, he comes back with a little health instead of collapsing at once.
     [InlineData(15f, 4, 0L, 35f)]

@@ -16,8 +16,8 @@ public class TenDaysTests
             Assert.True(s < days * 1200, $"stuck on day {w.day}");
             game.Seconds(1);
             lowest = Math.Min(lowest, w.player_HP);
-            if (w.ui_arr[world_stats.NightOutPanel].activeSelf) { nightsOut++; game.Click("btn_nightout"); eachDay?.Invoke(); }
-            else if (w.ui_arr[world_stats.CollapsePanel].activeSelf) { collapses++; game.Click("btn_collapse"); eachDay?.Invoke(); }
+            if (w.ui_arr[Panels.NightOut].activeSelf) { nightsOut++; game.Click("btn_nightout"); eachDay?.Invoke(); }
+            else if (w.ui_arr[Panels.Collapse].activeSelf) { collapses++; game.Click("btn_collapse"); eachDay?.Invoke(); }
         }
         return (nightsOut, collapses, lowest);
     }

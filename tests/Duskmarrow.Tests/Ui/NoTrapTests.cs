@@ -41,14 +41,14 @@ public class NoTrapTests
     {
         var data = new TheoryData<TrapState>
         {
-            new("collapsed on the street", g => { Place(g, FarStreet, Street); Collapse(g); }, world_stats.CollapsePanel, ["btn_collapse"]),
+            new("collapsed on the street", g => { Place(g, FarStreet, Street); Collapse(g); }, Panels.Collapse, ["btn_collapse"]),
             new("collapsed mid-swing in a shop's zone", g => { Place(g, Junkshop, Street); g.world.chr_attackstop = 1; Collapse(g); },
-                world_stats.CollapsePanel, ["btn_collapse"]),
-            new("caught by the night far from home", g => { Place(g, FarStreet, Street); EndDay(g); }, world_stats.NightOutPanel, ["btn_nightout"]),
-            new("caught by the night at his own door", g => { Place(g, FrontDoor, 0); EndDay(g); }, world_stats.NightOutPanel, ["btn_nightout"]),
-            new("caught by the night in a shop's zone", g => { Place(g, Junkshop, 1); EndDay(g); }, world_stats.NightOutPanel, ["btn_nightout"]),
+                Panels.Collapse, ["btn_collapse"]),
+            new("caught by the night far from home", g => { Place(g, FarStreet, Street); EndDay(g); }, Panels.NightOut, ["btn_nightout"]),
+            new("caught by the night at his own door", g => { Place(g, FrontDoor, 0); EndDay(g); }, Panels.NightOut, ["btn_nightout"]),
+            new("caught by the night in a shop's zone", g => { Place(g, Junkshop, 1); EndDay(g); }, Panels.NightOut, ["btn_nightout"]),
             new("caught by the night mid-swing", g => { Place(g, FarStreet, Street); g.world.chr_attackstop = 1; EndDay(g); },
-                world_stats.NightOutPanel, ["btn_nightout"]),
+                Panels.NightOut, ["btn_nightout"]),
             new("the bed's prompt by day", g => { Place(g, Bed, Bedroom); g.Tap(KeyCode.Space); }, -1, ["btn_sleep", "btn_sleep_no"]),
             new("the bed's prompt at night", g => { Night(g); Place(g, Bed, Bedroom); g.Tap(KeyCode.Space); }, -1, ["btn_sleep", "btn_sleep_no"]),
             new("the bed's prompt asked for during a night out", g =>
@@ -57,7 +57,7 @@ public class NoTrapTests
                 EndDay(g);
                 g.world.ui_enter(12);
                 g.world.ui_sub_enter(0);
-            }, world_stats.NightOutPanel, ["btn_sleep", "btn_nightout"]),
+            }, Panels.NightOut, ["btn_sleep", "btn_nightout"]),
             new("the challenger's call at night", g => { Night(g); Place(g, Challenger, 9); g.Tap(KeyCode.Space); }, -1, ["ui_panel_12_close"]),
             new("nightfall at the challenger under automatic attack", g =>
             {
@@ -69,7 +69,7 @@ public class NoTrapTests
         for (int n = 0; n < PanelLayout.MainPanelCount; n++)
         {
             int panel = n;
-            int stay = panel is world_stats.CollapsePanel or world_stats.NightOutPanel ? panel : -1;
+            int stay = panel is Panels.Collapse or Panels.NightOut ? panel : -1;
             // At his front door the action key would travel, so a key that acts through the panel shows.
             data.Add(new TrapState($"panel {panel} open at a door", g => { Place(g, FrontDoor, 0); g.world.ui_enter(panel); }, stay,
                 [$"ui_panel_{panel}_close", "btn_leave_stay", .. AnswerButtons], allKeys: false));

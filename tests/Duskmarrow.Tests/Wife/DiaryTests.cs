@@ -26,7 +26,7 @@ public class DiaryTests
     {
         var game = Games.Ready();
         var w = game.world;
-        w.ui_enter_with_sound(DiaryPanelBuilder.DiaryPanel);
+        w.ui_enter_with_sound(Panels.Diary);
 
         Assert.Equal("<color=cyan>00%</color>", w.text_diary_achieve!.text);
         Assert.Equal("0\n\n0/14\n0/14\n0/14\n0/16", w.text_info_vaccine!.text);
@@ -74,7 +74,7 @@ public class DiaryTests
         w.check_zombie_diary();
         Form(game, 0, 0).open = 1;
         w.check_zombie_diary();
-        w.ui_enter_with_sound(DiaryPanelBuilder.DiaryPanel);
+        w.ui_enter_with_sound(Panels.Diary);
 
         Assert.Equal([1, 0, 0, 0], w.each_achieve);
         Assert.Equal("<color=cyan>02%</color>", w.text_diary_achieve!.text);
@@ -94,7 +94,7 @@ public class DiaryTests
         var w = game.world;
         Form(game, 2, 5).open = 1;
         game.registry._quest.quest_arr[22].achievement_ing = 3;
-        w.ui_enter_with_sound(DiaryPanelBuilder.DiaryPanel);
+        w.ui_enter_with_sound(Panels.Diary);
 
         Assert.Equal("3\n\n0/14\n0/14\n1/14\n0/16", w.text_info_vaccine!.text);
         Assert.Equal(1f / 14, w.zombie_diary_gage[2]!.fillAmount, 5);
@@ -141,7 +141,7 @@ public class DiaryTests
     public void The_diary_is_built_once_however_often_the_locks_are_refreshed()
     {
         var game = Games.Ready();
-        var panel = game.world.ui_arr[DiaryPanelBuilder.DiaryPanel];
+        var panel = game.world.ui_arr[Panels.Diary];
         int before = panel.GetComponentsInChildren<Image>(true).Count;
         game.world.InitLocksAndTujian();
         Assert.Equal(before, panel.GetComponentsInChildren<Image>(true).Count);
@@ -158,7 +158,7 @@ public class DiaryTests
         Open(game, "0:14 1:14 2:14 3:16 4.0");
         game.world.check_zombie_diary();
         var texts = LanguageFiles.Load(ContentFolder.ShippedContent)[language];
-        var keys = game.world.ui_arr[DiaryPanelBuilder.DiaryPanel].GetComponentsInChildren<LocalizedText>(true)
+        var keys = game.world.ui_arr[Panels.Diary].GetComponentsInChildren<LocalizedText>(true)
             .Select(t => t.key).Distinct().ToList();
         Assert.Contains("zombie_name_4_00", keys);
         Assert.Contains("diary_final_text", keys);

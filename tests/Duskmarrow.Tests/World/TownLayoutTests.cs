@@ -80,4 +80,19 @@ public class TownLayoutTests
         game.Release(KeyCode.A);
         Assert.Equal(0, man.coll);
     }
+
+    // The day's end and the health tick go by these names, so each door must really lead to its place.
+    [Theory]
+    [InlineData("door_home", Locations.InsideHome)]
+    [InlineData("door_living_bed", Locations.Bedroom)]
+    [InlineData("door_living_yard", Locations.Yard)]
+    [InlineData("door_bed_living", Locations.InsideHome)]
+    [InlineData("door_yard_living", Locations.InsideHome)]
+    public void Each_door_of_the_house_leads_to_the_place_of_that_name(string door, int place)
+    {
+        var game = Ready();
+        var marker = GameObject.Find(door);
+        Assert.True(marker != null, $"the house has no {door}");
+        Assert.Equal(place, marker!.GetComponent<spot_icon_script>()!.GPS_target);
+    }
 }

@@ -136,7 +136,7 @@ public partial class WalkingTests
         var man = game.registry._player;
         var (yardLeft, _) = Floor("yard");
         man.transform.position = new Vector3(yardLeft + 3f, PlayerBuilder.BodyHeight, 0);
-        w.playerGPS = world_stats.HomeDoor;
+        w.playerGPS = Locations.Yard;
         w.playerGPS_target = lastMarker;
         game.Frames(2);
         var dot = w.time_dot[2].transform.position;

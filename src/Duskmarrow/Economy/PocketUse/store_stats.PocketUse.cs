@@ -30,7 +30,7 @@ public partial class store_stats
         int id = slot.item;
         if (ItemKinds.IsMedicine(id)) btn_use_pocket_HP();
         // Food and drink say they are for the wife; equipment says it works while carried.
-        else World.effect_systemtext(id < 13 || id > 30 || id == 28 ? 5 : 25);
+        else World.effect_systemtext(id < 13 || id > 30 || id == 28 ? Messages.OnlyForWife : Messages.EquipmentInBag);
         World.check_pocket();
         World.check_weight();
     }
@@ -45,7 +45,7 @@ public partial class store_stats
         slot.stats = 0;
         w.check_PlayerhelthData();
         w.effect_success();
-        w.sound_play(12);
+        w.sound_play(MenuSounds.Heal);
     }
 
     /// <summary>Eating a food item oneself: a tenth of its worth as health. Not offered by the panel.</summary>
@@ -65,7 +65,7 @@ public partial class store_stats
         // The state comes first so a dead or changing wife explains herself whatever is selected.
         if (w.zombie_stats[0] > 5)
         {
-            w.effect_systemtext(8);
+            w.effect_systemtext(Messages.WifeDead);
             w.check_inven_button(1);
             return;
         }
@@ -116,7 +116,7 @@ public partial class store_stats
         }
         if (w.dia < ReviveDiamonds)
         {
-            w.effect_systemtext(10);
+            w.effect_systemtext(Messages.NoDiamonds);
             return;
         }
         var slots = h.script._inven_stats.inven_arr;
@@ -126,12 +126,12 @@ public partial class store_stats
             if (slot.stats != 1 || slot.item != ReviveMaterial) continue;
             if (slot.item_num >= ReviveMaterialCount) { stack = slot; break; }
             // A short stack is named as it is passed, and the walk goes on to a later one.
-            w.effect_systemtext(12);
+            w.effect_systemtext(Messages.MissingItem);
         }
         if (stack == null)
         {
             // Without any stack of the material at all the player still hears why.
-            if (!EndsWithShortStack(slots)) w.effect_systemtext(12);
+            if (!EndsWithShortStack(slots)) w.effect_systemtext(Messages.MissingItem);
             return;
         }
         Revive(w, stack);
@@ -146,7 +146,7 @@ public partial class store_stats
         w.dia -= ReviveDiamonds;
         w.check_moneyData();
         w.effect_success();
-        h.script._player_stats.effectsound_play(2);
+        h.script._player_stats.effectsound_play(ManSounds.Celebration);
         w.zombie_stats[0] = 5;
         w.zombie_food = world_stats.MaxFoodWater;
         w.zombie_water = world_stats.MaxFoodWater;

@@ -15,8 +15,8 @@ internal static class CookieStandView
 
     public static void Build(world_stats world, store_stats store, all_stats tables)
     {
-        Stand(PanelBuilder.ContentOf(world.ui_arr[ShopPanels.CookieStandPanel]), world, store, tables);
-        Choice(PanelBuilder.ContentOf(world.ui_arr[world_stats.CookieChoicePanel]), world, store, tables);
+        Stand(PanelBuilder.ContentOf(world.ui_arr[Panels.CookieStand]), world, store, tables);
+        Choice(PanelBuilder.ContentOf(world.ui_arr[Panels.CookieChoice]), world, store, tables);
     }
 
     private static void Stand(RectTransform content, world_stats world, store_stats store, all_stats tables)

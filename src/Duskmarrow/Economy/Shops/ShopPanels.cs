@@ -6,29 +6,20 @@ namespace Duskmarrow;
 /// <summary>Fills the shop panels' content areas: the four item shops, the pub, the cart shop and the junk shop.</summary>
 public static class ShopPanels
 {
-    public const int PubPanel = 4;
-    public const int CartShopPanel = 5;
-    public const int StorePanel = 7;
-    public const int StallPanel = 8;
-    public const int CookieStandPanel = 9;
-    public const int MagicStorePanel = 10;
-    public const int JunkShopPanel = 17;
-    public const int Store2Panel = 22;
-
     public static void Build(world_stats world, store_stats store, all_stats tables)
     {
         RectTransform Content(int n) => PanelBuilder.ContentOf(world.ui_arr[n]);
-        store.text_price_store = ItemShopPanel.Build(Content(StorePanel), "store", store.list_store_arr, tables, "icon_gold",
+        store.text_price_store = ItemShopPanel.Build(Content(Panels.Store), "store", store.list_store_arr, tables, "icon_gold",
             store.click_target_store, store.buy_store_item, store.target_num_store, () => store.target_num_store);
-        store.text_price_store2 = ItemShopPanel.Build(Content(Store2Panel), "store2", store.list_store2_arr, tables, "icon_gold",
+        store.text_price_store2 = ItemShopPanel.Build(Content(Panels.Store2), "store2", store.list_store2_arr, tables, "icon_gold",
             store.click_target_store2, store.buy_store2_item, store.target_num_store2, () => store.target_num_store2);
-        store.text_price_stall = ItemShopPanel.Build(Content(StallPanel), "stall", store.list_stall_arr, tables, "icon_gold",
+        store.text_price_stall = ItemShopPanel.Build(Content(Panels.Stall), "stall", store.list_stall_arr, tables, "icon_gold",
             store.click_target_stall, store.buy_stall_item, store.target_num_stall, () => store.target_num_stall);
-        store.text_price_magicstore = ItemShopPanel.Build(Content(MagicStorePanel), "magicstore", store.list_magicstore_arr, tables, "icon_dia",
+        store.text_price_magicstore = ItemShopPanel.Build(Content(Panels.MagicStore), "magicstore", store.list_magicstore_arr, tables, "icon_dia",
             store.click_target_magicstore, store.buy_magicstore_item, store.target_num_magicstore, () => store.target_num_magicstore);
-        Pub(Content(PubPanel), store, tables);
-        CartShopView.Build(Content(CartShopPanel), store, tables);
-        JunkShop(Content(JunkShopPanel), world, store);
+        Pub(Content(Panels.Pub), store, tables);
+        CartShopView.Build(Content(Panels.CartShop), store, tables);
+        JunkShop(Content(Panels.JunkShop), world, store);
         CookieStandView.Build(world, store, tables);
     }
 

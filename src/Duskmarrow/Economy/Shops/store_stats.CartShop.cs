@@ -40,7 +40,7 @@ public partial class store_stats
     public void click_target_sot(int a)
     {
         if (a < 0 || a >= Carts.Count) return;
-        h.script._world.sound_play(2);
+        h.script._world.sound_play(MenuSounds.Select);
         if (target_num_sot >= 0 && target_num_sot < target_sot.Count) target_sot[target_num_sot].SetActive(false);
         if (a < target_sot.Count) target_sot[a].SetActive(true);
         target_num_sot = a;
@@ -57,12 +57,12 @@ public partial class store_stats
             bool paid = false;
             if (cart.gold_price > 0)
             {
-                if (w.gold < cart.gold_price) w.effect_systemtext(13);
+                if (w.gold < cart.gold_price) w.effect_systemtext(Messages.NoGold);
                 else { w.gold -= cart.gold_price; ReportPurchase("PurchaseCar_useGlod", cart.name, cart.gold_price); paid = true; }
             }
             else
             {
-                if (w.dia < cart.open_price) w.effect_systemtext(10);
+                if (w.dia < cart.open_price) w.effect_systemtext(Messages.NoDiamonds);
                 // The event carries the gold price even here; the reports have always been read that way.
                 else { w.dia -= cart.open_price; ReportPurchase("PurchaseCar_useDiamond", cart.name, cart.gold_price); paid = true; }
             }
@@ -74,7 +74,7 @@ public partial class store_stats
                 w.check_cart();
                 w.effect_success();
                 h.script._quest.quest_plus(21, 1);
-                w.sound_play(11);
+                w.sound_play(MenuSounds.Purchase);
             }
         }
         else if (w.use_cart != target_num_sot)
@@ -82,7 +82,7 @@ public partial class store_stats
             w.use_cart = target_num_sot;
             w.effect_success();
             w.check_cart();
-            w.sound_play(9);
+            w.sound_play(MenuSounds.CartChange);
         }
         check_sot_button();
         w.Save_playerdata();

@@ -11,7 +11,7 @@ public partial class store_stats
     public void click_target_cookie(int a)
     {
         if (a < 0 || a >= h.script._all_stats.cookie_price_arr.Count) return;
-        h.script._world.sound_play(2);
+        h.script._world.sound_play(MenuSounds.Select);
         if (target_num_cookie >= 0 && target_num_cookie < target_cookie.Count) target_cookie[target_num_cookie].SetActive(false);
         if (a < target_cookie.Count) target_cookie[a].SetActive(true);
         target_num_cookie = a;
@@ -23,8 +23,8 @@ public partial class store_stats
         var w = h.script._world;
         var prices = h.script._all_stats.cookie_price_arr;
         if (target_num_cookie < 0 || target_num_cookie >= prices.Count) return;
-        if (w.gold < prices[target_num_cookie]) w.effect_systemtext(13);
-        else if (w.time_stats <= 2) w.ui_enter(0);
-        else w.effect_systemtext(17);
+        if (w.gold < prices[target_num_cookie]) w.effect_systemtext(Messages.NoGold);
+        else if (w.time_stats <= 2) w.ui_enter(Panels.CookieChoice);
+        else w.effect_systemtext(Messages.DeepNight);
     }
 }

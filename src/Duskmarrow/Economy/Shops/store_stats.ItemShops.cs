@@ -29,7 +29,7 @@ public partial class store_stats
         if (!Valid(list_magicstore_arr, target_num_magicstore)) return;
         int item = list_magicstore_arr[target_num_magicstore].item_num;
         int price = ItemTable[item].buy_price;
-        if (w.dia < price) { w.effect_systemtext(10); return; }
+        if (w.dia < price) { w.effect_systemtext(Messages.NoDiamonds); return; }
         int slot = FreePocketSlot();
         if (slot < 0) return;
         w.dia -= price;
@@ -54,7 +54,7 @@ public partial class store_stats
     private static int Select(List<list_store> shop, int current, int a, Text? price)
     {
         if (!Valid(shop, a)) return current;
-        h.script._world.sound_play(2);
+        h.script._world.sound_play(MenuSounds.Select);
         if (current >= 0 && current < shop.Count) shop[current].target?.SetActive(false);
         shop[a].target?.SetActive(true);
         if (price != null) price.text = Currency.currency(ItemTable[shop[a].item_num].buy_price);
@@ -67,7 +67,7 @@ public partial class store_stats
         if (!Valid(shop, position)) return;
         int item = shop[position].item_num;
         int price = ItemTable[item].buy_price;
-        if (w.gold < price) { w.effect_systemtext(13); return; }
+        if (w.gold < price) { w.effect_systemtext(Messages.NoGold); return; }
         int slot = FreePocketSlot();
         if (slot < 0) return;
         w.gold -= price;
@@ -87,7 +87,7 @@ public partial class store_stats
         for (int i = 0; i < n; i++)
         {
             if (pocket[i].stats == 0) return i;
-            if (i == n - 1) h.script._world.effect_systemtext(2);
+            if (i == n - 1) h.script._world.effect_systemtext(Messages.PocketFull);
         }
         return -1;
     }
@@ -101,7 +101,7 @@ public partial class store_stats
         w.check_pocket();
         w.check_weight();
         w.effect_success();
-        w.sound_play(11);
+        w.sound_play(MenuSounds.Purchase);
     }
 
     private static void ReportPurchase(string name, string item, long price) =>

@@ -21,7 +21,7 @@ public partial class store_stats
             slot.stats = 0;
             slot.item_num = 0;
             w.effect_success();
-            w.sound_play(11);
+            w.sound_play(MenuSounds.Purchase);
             w.check_moneyData();
             w.check_inven();
             w.check_weight();
@@ -51,7 +51,7 @@ public partial class store_stats
         if (value > 0)
         {
             w.effect_success();
-            w.sound_play(11);
+            w.sound_play(MenuSounds.Purchase);
             w.check_moneyData();
         }
         w.check_invenprice();

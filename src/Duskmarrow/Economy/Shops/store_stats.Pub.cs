@@ -12,7 +12,7 @@ public partial class store_stats
         var items = h.script._all_stats.item_arr;
         if (PubDrinkItem >= items.Count) return;
         int price = items[PubDrinkItem].buy_price;
-        if (w.gold < price) { w.effect_systemtext(13); return; }
+        if (w.gold < price) { w.effect_systemtext(Messages.NoGold); return; }
         w.gold -= price;
         w.check_moneyData();
         w.player_HP += PubDrinkHealth;

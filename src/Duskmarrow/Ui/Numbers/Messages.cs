@@ -35,6 +35,12 @@ public static class Messages
     public const int TradeLimit = 29;
     public const int ExchangeNeedsGold = 30;
     public const int DailyClaimed = 31;
+    public const int DailyDay2 = 32;
+    public const int DailyDay3 = 33;
+    public const int DailyDay4 = 34;
+    public const int DailyDay5 = 35;
+    public const int DailyDay6 = 36;
+    public const int DailyDay7 = 37;
 }
 
 /// <summary>The feedback animations of <c>world_stats.effect</c>.</summary>
@@ -81,6 +87,12 @@ public static class ManSounds
     public const int Message = 0;
     public const int Damage = 1;
     public const int Celebration = 2;
+    public const int Death = 3;
     public const int Money = 4;
     public const int Fever = 5;
+    public const int Hit = 6;
+    public const int CriticalHit = 7;
+    public const int Broken = 8;
+    public const int BetWon = 9;
+    public const int Punch = 10;
 }

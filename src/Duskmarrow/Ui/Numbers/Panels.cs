@@ -58,6 +58,8 @@ public static class Panels
 /// <summary>The sub-panels of <c>world_stats.ui_arr_sub</c>, shown inside the talk panel or the repair dialogue.</summary>
 public static class SubPanels
 {
+    /// <summary>A place that shows its main panel as it is, choosing no sub-panel.</summary>
+    public const int None = -1;
     public const int Sleep = 0;
     public const int TradeQuest = 1;
     public const int Trade20 = 2;

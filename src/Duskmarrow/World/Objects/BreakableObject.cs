@@ -74,7 +74,7 @@ public abstract class BreakableObject : MonoBehaviour
     protected void TakeSwing(bool extras)
     {
         int draw = DrawSwing();
-        P.effectsound_play(draw < CriticalBelow ? 7 : 6);
+        P.effectsound_play(draw < CriticalBelow ? ManSounds.CriticalHit : ManSounds.Hit);
         hp -= SwingDamage(P.AttackPower(), draw, extras && W.fever_onoff, extras && P.atk_plus_onoff == 1, P.player_level);
     }
 
@@ -116,7 +116,7 @@ public abstract class BreakableObject : MonoBehaviour
     {
         if (W.player_weight < T.cart_arr[W.use_cart].weight)
         {
-            W.effect(3);
+            W.effect(Effects.ItemGet);
             foreach (var p in W.itemget_object) p.SetActive(false);
             for (int k = 0; k < Kind.drop_num; k++)
             {
@@ -126,7 +126,7 @@ public abstract class BreakableObject : MonoBehaviour
         }
         else
         {
-            W.effect_systemtext(0);
+            W.effect_systemtext(Messages.Overweight);
         }
     }
 

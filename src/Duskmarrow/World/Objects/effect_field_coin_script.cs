@@ -42,7 +42,7 @@ public class effect_field_coin_script : MonoBehaviour
         if (object_coin_col != null) object_coin_col.isTrigger = true;
         if (object_coin != null) object_coin.constraints = RigidbodyConstraints2D.FreezeAll;
         var w = h.script._world;
-        w.sound_play(17);
+        w.sound_play(MenuSounds.Coin);
         anim_get?.SetTrigger("get");
         w.gold += Pay;
         w.check_moneyData();

@@ -36,7 +36,7 @@ public class object_mob_script : BreakableObject
 
     private void Break()
     {
-        P.effectsound_play(8);
+        P.effectsound_play(ManSounds.Broken);
         Burst();
         gameObject.SetActive(false);
         GainExperience(boosted: false);
@@ -53,7 +53,7 @@ public class object_mob_script : BreakableObject
         if (object_num == FinalMonster)
         {
             W.effect_refresh();
-            W.ui_enter(20);
+            W.ui_enter(Panels.Ending);
             singletone.Instance.ending_complete = 1;
             SecurityPlayerPrefs.SetString("Ending_complete", "1");
             SecurityPlayerPrefs.Save();

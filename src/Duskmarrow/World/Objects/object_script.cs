@@ -16,7 +16,7 @@ public class object_script : BreakableObject
         {
             if (object_num == Safe)
             {
-                W.ui_enter(29);
+                W.ui_enter(Panels.Safe);
                 W.safe_broke = safe_num;
             }
             hp = maxhp = Kind.max_hp;
@@ -46,7 +46,7 @@ public class object_script : BreakableObject
 
     private void Break()
     {
-        P.effectsound_play(8);
+        P.effectsound_play(ManSounds.Broken);
         Burst();
         if (object_num == Safe) GetComponent<ObjectHitLook>()?.LeaveOpened();
         gameObject.SetActive(false);
@@ -56,15 +56,15 @@ public class object_script : BreakableObject
             h.script._quest.quest_plus(23, 1);
             if (P.randomint(0, 100) <= 10)
             {
-                W.effect(6);
+                W.effect(Effects.Diamond);
                 W.dia += P.itemeffect_masic ? 4 : 2;
-                W.effect(6);
+                W.effect(Effects.Diamond);
             }
             else
             {
-                W.effect(5);
+                W.effect(Effects.Money);
                 W.gold += P.randomint(50, 1000000);
-                W.effect(5);
+                W.effect(Effects.Money);
             }
             W.check_moneyData();
         }

@@ -27,7 +27,7 @@ public class tuto_object : BreakableObject
     private void Break()
     {
         gameObject.SetActive(false);
-        P.effectsound_play(8);
+        P.effectsound_play(ManSounds.Broken);
         Burst();
         GainExperience(boosted: false);
         DropThroughWeightGate();
