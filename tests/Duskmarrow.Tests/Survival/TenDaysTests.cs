@@ -3,10 +3,10 @@ namespace Duskmarrow.Tests.Survival;
 /// <summary>Ten whole game days through the real scene: days counted, needs moving, nights out and collapses recovered from their panels.</summary>
 public class TenDaysTests
 {
-    private static HeadlessGame Ready() => Games.Ready();
+    internal static HeadlessGame Ready() => Games.Ready();
 
     /// <summary>Plays until <paramref name="days"/> more days have begun, pressing whatever panel the day's end opens.</summary>
-    private static (int nightsOut, int collapses, float lowestHealth) Play(HeadlessGame game, int days, Action? eachDay = null)
+    internal static (int nightsOut, int collapses, float lowestHealth) Play(HeadlessGame game, int days, Action? eachDay = null)
     {
         var w = game.world;
         int start = w.day, nightsOut = 0, collapses = 0;
@@ -36,6 +36,15 @@ public class TenDaysTests
         Assert.True(w.zombie_food < food, "the wife's food never went down");
         Assert.Equal(w.day, SecurityPlayerPrefs.GetInt("Day", -1));
     }
+
+}
+
+/// <summary>The street's ten days, a class of their own so they run beside the home's ten days.</summary>
+public class TenDaysInTheStreetTests
+{
+    private static HeadlessGame Ready() => TenDaysTests.Ready();
+    private static (int nightsOut, int collapses, float lowestHealth) Play(HeadlessGame game, int days, Action? eachDay = null) =>
+        TenDaysTests.Play(game, days, eachDay);
 
     [Fact]
     public void Ten_days_in_the_street_end_in_nights_out_or_collapses_and_each_is_recovered()
