@@ -12,7 +12,8 @@ public static class TutorialBuilder
 {
     public const string FingerSprite = "tuto_finger";
     private static readonly Vector2 FrameSize = new(560, 150);
-    private static readonly Vector2 FramePosition = new(16, -90);
+    // Right of the drink button, so the button shows beside the frame once revealed.
+    private static readonly Vector2 FramePosition = new(110, -90);
     private static readonly Vector2 UiFingerSize = new(48, 66);
     private const float WorldFingerHeight = 0.55f;
     private const float WorldFingerRise = 0.25f;
