@@ -12,11 +12,11 @@ public static class TutorialBuilder
 {
     public const string FingerSprite = "tuto_finger";
     private static readonly Vector2 FrameSize = new(560, 150);
-    // Right of the drink button, so the button shows beside the frame once revealed.
-    private static readonly Vector2 FramePosition = new(110, -90);
+    // Right of the drink button and below the experience bar, so both show beside the frame.
+    private static readonly Vector2 FramePosition = new(110, -262);
     private static readonly Vector2 UiFingerSize = new(48, 66);
     private const float WorldFingerHeight = 0.55f;
-    private const float WorldFingerRise = 0.25f;
+    private const float WorldFingerRise = 0.1f;
     private const int FingerOrder = 60;
     private const float MarkSize = 22f;
     private const float MarkGap = 30f;

@@ -121,7 +121,7 @@ public static class ObjectsBuilder
 
     /// <summary>The tutorial's crate: the kind that drops one part for each broken machine, near where the man starts.</summary>
     public const int TutorialCrateKind = 1;
-    public const float TutorialCrateX = -2.6f;
+    public const float TutorialCrateX = 0.05f;
     public const string TutorialCrateName = "tuto_object";
 
     /// <summary>Places the tutorial's first object; it is not one of the town's daily objects, so no day reset brings it back.</summary>
