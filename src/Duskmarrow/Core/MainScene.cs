@@ -57,5 +57,6 @@ public static class MainScene
         ShopPanels.Build(world, registry._store_stats, registry._all_stats);
         BagViews.Build(world, registry._store_stats, registry._inven_stats, world.SubUI);
         ObjectsBuilder.Build(world, content);
+        TutorialBuilder.Build(world, registry._tuto, content.sprites);
     }
 }

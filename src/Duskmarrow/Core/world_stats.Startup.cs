@@ -59,7 +59,8 @@ public partial class world_stats
         time_reward();
         if (singletone.Instance.first_time == 0)
         {
-            if (singletone.Instance.On_tutorial == 0) ui_enter(Panels.TutorialOpening);
+            // The welcome opens once: the first check below stores the step, and a later start finds it.
+            if (singletone.Instance.On_tutorial == 0 && !TutorialState.Begun(r._tuto.onTutString)) ui_enter(Panels.TutorialOpening);
             r._tuto.Load_tuto_completed();
             r._tuto.check_tutorial();
         }

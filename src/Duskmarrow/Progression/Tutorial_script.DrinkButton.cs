@@ -9,11 +9,29 @@ public partial class Tutorial_script
     public const float DrinkRevealDelay = 3f;
 
     /// <summary>Reveals the drink button a moment after the first long fight with a piece of junk.</summary>
-    public void AddTuto() => StartCoroutine(ShowDrinkBtn());
+    public void AddTuto()
+    {
+        btnAniGo?.SetActive(true);
+        playFiger?.SetActive(false);
+        StartCoroutine(ShowDrinkBtn());
+    }
 
     private IEnumerator ShowDrinkBtn()
     {
         yield return new WaitForSeconds(DrinkRevealDelay);
+        btnAniGo?.SetActive(false);
         h.script._world.drinkbtn?.SetActive(true);
+    }
+}
+
+public partial class Tutorial_script
+{
+    /// <summary>The end of a vaccine brew: while the tutorial waits for it, it completes the step and reveals the diary button.</summary>
+    public void VaccineBrewed()
+    {
+        if (singletone.Instance.On_tutorial != VaccineStep) return;
+        if (tutorial_arr.Count > VaccineStep) tutorial_arr[VaccineStep].tuto_completed = 1;
+        h.script._world.InitLocksAndTujian();
+        check_tutorial();
     }
 }

@@ -143,6 +143,8 @@ public class RecordsLoadTests
     {
         var prefs = new MemoryPreferenceStore();
         var game = Started(prefs);
+        // Past the tutorial, which keeps the wife fed at every start while it runs.
+        SecurityPlayerPrefs.SetInt(Tutorial_script.FirstTimeKey, 1);
         game.world.gold = 98765; game.world.dia = 12; game.world.drug = 345; game.world.savings = 4_000_000_000;
         game.world.zombie_food = 42.5f;
         game.Quit();

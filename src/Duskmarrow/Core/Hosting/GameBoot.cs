@@ -28,6 +28,7 @@ public static class GameBoot
 
     internal static void LoadSettingsIntoSingletone()
     {
+        TutorialState.AdoptOldSave(EngineHost.current!.platform.prefs, TutorialState.StepKey);
         var s = singletone.Instance;
         s.lang_num = SecurityPlayerPrefs.GetInt("lang_num", 0);
         s.first_time = SecurityPlayerPrefs.GetInt("first_time", 0);

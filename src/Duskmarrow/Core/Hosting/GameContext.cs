@@ -17,6 +17,8 @@ public sealed class GameContext
     public string? requestedLanguage;
     /// <summary>Reads the desktop's language the first time the game starts.</summary>
     public Func<string> systemLanguage = GameLanguages.SystemLanguage;
+    /// <summary>How many full-screen dialogs this boot has shown: orders them, so the back key goes to the latest.</summary>
+    public int dialogShows;
     private readonly Dictionary<Type, Component> _singletons = new();
 
     /// <summary>The context of the game on this thread's host; there is none outside a booted host.</summary>

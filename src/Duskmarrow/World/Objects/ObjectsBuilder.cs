@@ -119,10 +119,19 @@ public static class ObjectsBuilder
 
     public static bool IsMonster(int kind) => kind is 43 or 44 or 45 or 46;
 
-    private static GameObject Place(Transform parent, TownObject o, int index, SpriteCatalog sprites)
+    /// <summary>The tutorial's crate: the kind that drops one part for each broken machine, near where the man starts.</summary>
+    public const int TutorialCrateKind = 1;
+    public const float TutorialCrateX = 0.05f;
+    public const string TutorialCrateName = "tuto_object";
+
+    /// <summary>Places the tutorial's first object; it is not one of the town's daily objects, so no day reset brings it back.</summary>
+    public static GameObject TutorialCrate(SpriteCatalog sprites) =>
+        Place(new GameObject("tutorial_objects").transform, new TownObject { kind = TutorialCrateKind, x = TutorialCrateX }, -1, sprites, TutorialCrateName);
+
+    private static GameObject Place(Transform parent, TownObject o, int index, SpriteCatalog sprites, string? tutorialName = null)
     {
         var sprite = sprites.Get(TownObjects.SpriteName(o.kind));
-        var go = new GameObject($"object_{index:00}_{o.kind:00}");
+        var go = new GameObject(tutorialName ?? $"object_{index:00}_{o.kind:00}");
         go.transform.SetParent(parent);
         go.transform.position = new Vector3(o.x, StreetY + sprite.size.Y * 0.5f, 0);
         // The picture is a child so a blow can squash and shake it without moving the collider or the bar.
@@ -145,7 +154,8 @@ public static class ObjectsBuilder
 
         var (frame, frameRenderer, bar) = HpBar(go.transform, sprite.size.Y * 0.5f + 0.1f, sprites);
 
-        BreakableObject b = IsMonster(o.kind) ? go.AddComponent<object_mob_script>() : go.AddComponent<object_script>();
+        BreakableObject b = tutorialName != null ? go.AddComponent<tuto_object>()
+            : IsMonster(o.kind) ? go.AddComponent<object_mob_script>() : go.AddComponent<object_script>();
         b.object_num = o.kind;
         b.hp_bar = bar;
         b.hp_frame = frame;
