@@ -26,6 +26,8 @@ public class CommandLineTests
     [InlineData("jump over the moon")]
     [InlineData("wait soon")]
     [InlineData("key down Hyperspace")]
+    [InlineData("tap 2")]
+    [InlineData("key down -1")]
     [InlineData("press 100")]
     [InlineData("stick 3")]
     [InlineData("speed 0")]

@@ -118,8 +118,9 @@ public sealed class InputScript
     private static float? Num(string s) =>
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : null;
 
+    // Only a key's name: the enum parser would also take "2" for whichever key has that number.
     private static KeyCode? KeyOf(string name) =>
-        Enum.TryParse<KeyCode>(name, ignoreCase: true, out var k) && k != KeyCode.None && Enum.IsDefined(k) ? k : null;
+        name.Length > 0 && char.IsLetter(name[0]) && Enum.TryParse<KeyCode>(name, ignoreCase: true, out var k) && k != KeyCode.None && Enum.IsDefined(k) ? k : null;
 
     /// <summary>Runs the steps due this frame into <paramref name="input"/>, up to the next wait.</summary>
     public void Advance(DesktopInput input, Action<string> screenshot, Action<float> speed)
