@@ -55,6 +55,7 @@ public static class MainScene
         ControlsBuilder.Wire(man, world, content.sprites);
         MapPanel.Build(world, registry._store_stats);
         ShopPanels.Build(world, registry._store_stats, registry._all_stats);
+        TradePanels.Build(world, registry._store_stats);
         BagViews.Build(world, registry._store_stats, registry._inven_stats, world.SubUI);
         ObjectsBuilder.Build(world, content);
         TutorialBuilder.Build(world, registry._tuto, content.sprites);

@@ -31,7 +31,7 @@ public partial class world_stats
         if (stats.atk_plus_onoff == 1)
         {
             stats.atk_plustime = AwayTime.Remaining(ReadInt("Atk_plustime", 0), Interval);
-            if (stats.atk_plustime > 0) AD_reward_atk(stats.atk_plustime);
+            if (stats.atk_plustime > 0) ResumeAttackBoost(stats.atk_plustime);
             else stats.check_atkplus();
         }
 

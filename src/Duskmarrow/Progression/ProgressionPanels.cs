@@ -3,7 +3,7 @@ using Duskmarrow.Engine;
 
 namespace Duskmarrow;
 
-/// <summary>The status panel and the quest panel.</summary>
+/// <summary>The status panel, the fight panel and the quest panel.</summary>
 public static class ProgressionPanels
 {
     public static void Build(world_stats world, GameContent content)
@@ -11,6 +11,7 @@ public static class ProgressionPanels
         // The registry publishes itself only when the scene wakes; the components sit on the controller's object.
         var stats = world.GetComponent<player_stats>()!;
         StatusPanelBuilder.Build(world, stats, world.GetComponent<store_stats>()!, PanelBuilder.ContentOf(world.ui_arr[Panels.Status]));
+        BattlePanelBuilder.Build(world, world.GetComponent<battle_script>()!, world.GetComponent<all_stats>()!);
         QuestPanelBuilder.Build(world, world.GetComponent<quest_stats>()!, content, PanelBuilder.ContentOf(world.ui_arr[Panels.Quests]));
     }
 

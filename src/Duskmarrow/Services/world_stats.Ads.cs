@@ -13,6 +13,16 @@ public partial class world_stats
     /// <summary>1 while the advertising delay runs.</summary>
     public int ADdelay_onoff;
 
+    /// <summary>Seconds the diamond and boost advertisements wait for each other.</summary>
+    public const int AdDelaySeconds = 180;
+
+    /// <summary>Starts the advertising delay.</summary>
+    public void addelay_start()
+    {
+        ADdelay = AdDelaySeconds;
+        check_addelay();
+    }
+
     /// <summary>Shows the drink advertisement button whose face matches the reward the next video gives.
     /// The button keeps the face it was built with until the drink advertisement is in the game.</summary>
     public void InitWatchCode() { }

@@ -10,11 +10,13 @@ namespace Duskmarrow;
 public static class EffectAnimations
 {
     public const string Idle = "idle";
+    /// <summary>How long the ambush shows the enemy's face before the fight opens.</summary>
+    public const float EncounterSeconds = 1.8f;
 
     /// <summary>Triggers per feedback object, with the seconds each animation plays.</summary>
     public static readonly (string trigger, float length)[][] Triggers =
     [
-        [("sleep", 1.8f), ("vaccine", 1.4f), ("itemget", 1.2f), ("fever", 1.4f), ("money", 1.2f), ("dia", 1.2f), ("celebration", 1.8f), ("damage", 0.5f)],
+        [("sleep", 1.8f), ("vaccine", 1.4f), ("itemget", 1.2f), ("fever", 1.4f), ("money", 1.2f), ("dia", 1.2f), ("celebration", 1.8f), ("damage", 0.5f), (world_stats.EncounterTrigger, EncounterSeconds)],
         [("text", 2.8f)],
         [("teleport", 1.0f)],
         [("refresh", 1.0f)],
@@ -29,7 +31,8 @@ public static class EffectAnimations
         foreach (var (trigger, length) in Triggers[effectObject])
         {
             var name = trigger;
-            c.AddState(name, length, false).AddBehaviour(() => new PlayOnEnter(name));
+            var state = c.AddState(name, length, false).AddBehaviour(() => new PlayOnEnter(name));
+            if (effectObject == 0 && name == world_stats.EncounterTrigger) state.AddBehaviour<battle_start>();
             c.AddAnyStateTransition(name).OnTrigger(name);
             c.AddTransition(name, Idle);
         }

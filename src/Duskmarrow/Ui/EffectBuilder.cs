@@ -23,6 +23,7 @@ public static class EffectBuilder
             else Pictures(rt, fx);
             world.effect_object_arr.Add(rt.gameObject);
         }
+        BattlePanelBuilder.EncounterFace(world.GetComponent<battle_script>()!, world.effect_object_arr[0].GetComponent<FeedbackEffect>()!);
     }
 
     private static void Pictures(RectTransform rt, FeedbackEffect fx)

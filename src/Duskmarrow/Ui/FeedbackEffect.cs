@@ -17,6 +17,8 @@ public sealed class FeedbackEffect : MonoBehaviour
     public CanvasGroup? banner;
     public Image? bannerIcon;
     public Text? bannerText;
+    /// <summary>The enemy's portrait over the banner, shown by the ambush alone.</summary>
+    public GameObject? encounterFace;
     public CanvasGroup? strip;
     public RectTransform? stripRect;
     public Vector2 stripHome;
@@ -51,6 +53,7 @@ public sealed class FeedbackEffect : MonoBehaviour
         ["complete"] = new(3, false, 5, UiKit.Teal, "fx_complete", null, 0, true, 1.0f),
         ["success"] = new(3, false, 7, UiKit.Teal, "fx_success", null, 0, false, 0.7f),
         ["yum"] = new(3, true, 6, UiKit.Ochre, "fx_yum", null, 0, false, 0.7f),
+        ["battle"] = new(0, false, 0, UiKit.Brick, "fx_battle", UiKit.Hex(0x8e2f24), 0.45f, true, 1.1f),
         ["levelup"] = new(3, false, 5, UiKit.Ochre, "fx_levelup", UiKit.Ochre, 0.3f, true, 1.4f),
     };
 
@@ -74,6 +77,7 @@ public sealed class FeedbackEffect : MonoBehaviour
         lastPlayed = trigger;
         if (trigger == "text") { PlayStrip(); return; }
         if (!Looks.TryGetValue(trigger, out var look)) return;
+        encounterFace?.SetActive(trigger == world_stats.EncounterTrigger);
         if (flash != null && look.flash is { } fc) Flash(fc, look.flashAlpha, look.hold);
         if (look.banner && banner != null && bannerText != null && look.caption != null)
         {

@@ -32,6 +32,7 @@ public static class HudBuilder
         Currencies(world, world.TopButtons);
         Layouts(world, world.TopButtons);
         DrinkButton(world, world.TopButtons);
+        FeverHud.Build(world, world.TopButtons);
         BottomBar(world.BelowButtons);
         return canvas;
     }
@@ -99,7 +100,7 @@ public static class HudBuilder
     private static void DrinkButton(world_stats world, RectTransform top)
     {
         var drink = UiKit.Pinned(top, "drinkbtn", new Vector2(0, 1), new Vector2(20, -96), new Vector2(78, 78));
-        UiKit.IconButton(drink, "icon_energy", "F", UiKit.Teal);
+        UiKit.IconButton(drink, "icon_energy", "F", UiKit.Teal, world.WatchAdToFever);
         world.drinkbtn = drink.gameObject;
     }
 

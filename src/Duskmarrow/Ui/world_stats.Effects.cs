@@ -65,7 +65,7 @@ public partial class world_stats
         if (a != Messages.NewDay) h.script._player_stats.effectsound_play(ManSounds.Message);
         if (SystemMessageText(a) is { } text && effect_text != null) effect_text.text = text;
         // The drink button is the tutorial's to reveal; a message only tells whether fever hides it.
-        bool busy = IsInFever() || m_bIsWatchAdFever || h.script._player.canAutoPlay;
+        bool busy = IsInFever || m_bIsWatchAdFever || h.script._player.canAutoPlay;
         drinkbtn?.SetActive(IsShowDrinkBtn == 1 && !busy);
     }
 

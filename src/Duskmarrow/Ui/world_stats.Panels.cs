@@ -55,6 +55,9 @@ public partial class world_stats
 
     public void ui_exit(int a)
     {
+        // A running fight is ended only by its own close, which stops its routine first; hiding the
+        // panel under it would leave the enemy striking an unseen fight.
+        if (a == Panels.Battle && h.script._battle.battle_onoff) return;
         HidePanel(a);
         if (a is >= Panels.Bag and <= Panels.JunkShop)
         {
@@ -85,8 +88,8 @@ public partial class world_stats
     /// <summary>Panels only their own button closes: the day cannot go on without that answer.</summary>
     public static bool MustAnswer(int a) => a is Panels.Collapse or Panels.NightOut;
 
-    /// <summary>True while a panel that must be answered is on screen.</summary>
-    public bool AnswerPending() => IsShown(Panels.Collapse) || IsShown(Panels.NightOut);
+    /// <summary>True while a panel that must be answered is on screen, or a fight runs.</summary>
+    public bool AnswerPending() => IsShown(Panels.Collapse) || IsShown(Panels.NightOut) || h.script._battle.battle_onoff;
 
     /// <summary>True while any main panel is on screen; the action key rests then.</summary>
     public bool AnyPanelOpen()

@@ -27,8 +27,9 @@ public class FeedbackFramesTests
     {
         Games.Ready();
         var shipped = UiKit.sprites!.names.ToHashSet();
-        var triggers = EffectAnimations.Triggers.SelectMany(t => t).Select(t => t.trigger).Where(t => t is not ("text" or "damage")).ToList();
-        Assert.Equal(triggers.Order(), FeedbackEffect.Triggers.Where(t => t != "damage").Order());
+        // The ambush shows the enemy's own portrait instead of drawn frames.
+        var triggers = EffectAnimations.Triggers.SelectMany(t => t).Select(t => t.trigger).Where(t => t is not ("text" or "damage" or world_stats.EncounterTrigger)).ToList();
+        Assert.Equal(triggers.Order(), FeedbackEffect.Triggers.Where(t => t is not ("damage" or world_stats.EncounterTrigger)).Order());
         foreach (var trigger in triggers)
         {
             var frames = FeedbackEffect.FramesOf(trigger);

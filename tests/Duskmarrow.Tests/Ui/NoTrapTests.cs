@@ -35,7 +35,10 @@ public class NoTrapTests
         ("the HUD's bag button", g => { if (GameObject.Find("btn_hud_bag") != null) g.Click("btn_hud_bag"); }),
     ];
 
-    private static readonly string[] AnswerButtons = ["btn_collapse", "btn_nightout"];
+    /// <summary>What answers a panel that must be answered; a fight is answered by punching until it is won.</summary>
+    private static readonly string[] AnswerButtons = ["btn_collapse", "btn_nightout", "btn_battle_attack"];
+    private const int EnemyHp = 20;
+    private const int AnswerSteps = 40;
 
     public static TheoryData<TrapState> States()
     {
@@ -58,6 +61,7 @@ public class NoTrapTests
                 g.world.ui_enter(12);
                 g.world.ui_sub_enter(0);
             }, Panels.NightOut, ["btn_sleep", "btn_nightout"]),
+            new("a street fight", g => { Place(g, FarStreet, Street); StartFight(g); }, Panels.Battle, ["btn_battle_attack"]),
             new("the challenger's call at night", g => { Night(g); Place(g, Challenger, 9); g.Tap(KeyCode.Space); }, -1, ["ui_panel_12_close"]),
             new("nightfall at the challenger under automatic attack", g =>
             {
@@ -69,9 +73,14 @@ public class NoTrapTests
         for (int n = 0; n < PanelLayout.MainPanelCount; n++)
         {
             int panel = n;
-            int stay = panel is Panels.Collapse or Panels.NightOut ? panel : -1;
+            int stay = panel is Panels.Collapse or Panels.NightOut or Panels.Battle ? panel : -1;
             // At his front door the action key would travel, so a key that acts through the panel shows.
-            data.Add(new TrapState($"panel {panel} open at a door", g => { Place(g, FrontDoor, 0); g.world.ui_enter(panel); }, stay,
+            // The fight's panel opens only with a fight, and only the fight's end closes it.
+            data.Add(new TrapState($"panel {panel} open at a door", g =>
+            {
+                Place(g, FrontDoor, 0);
+                if (panel == Panels.Battle) StartFight(g); else g.world.ui_enter(panel);
+            }, stay,
                 [$"ui_panel_{panel}_close", "btn_leave_stay", .. AnswerButtons], allKeys: false));
         }
         return data;
@@ -114,7 +123,7 @@ public class NoTrapTests
     {
         var w = game.world;
         var steps = new List<string>();
-        for (int i = 0; i < 6 && !Free(game); i++)
+        for (int i = 0; i < AnswerSteps && !Free(game); i++)
         {
             var answer = AnswerButtons.FirstOrDefault(b => GameObject.Find(b) != null);
             if (answer != null) { game.Click(answer); steps.Add(answer); }
@@ -162,6 +171,15 @@ public class NoTrapTests
         game.world.playerGPS = location;
         game.world.playerGPS_target = location;
         game.Frames(3);
+    }
+
+    private static void StartFight(HeadlessGame game)
+    {
+        var enemy = game.registry._all_stats.enermy_arr[0];
+        enemy.hp = EnemyHp;
+        enemy.gage_decrement = 0;
+        game.registry._battle.enermy_num = 0;
+        game.registry._battle.battle_start();
     }
 
     private static void Collapse(HeadlessGame game)

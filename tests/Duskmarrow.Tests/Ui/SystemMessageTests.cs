@@ -130,7 +130,7 @@ public class SystemMessageTests
     {
         var game = UiTestGame.Ready();
         game.world.IsShowDrinkBtn = revealed;
-        game.world.fever_onoff = fever;
+        game.world.fever_onoff = game.world.IsInFever = fever;
         game.world.m_bIsWatchAdFever = watching;
         game.world.effect_systemtext(0);
         Assert.Equal(shown, game.world.drinkbtn!.activeSelf);

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Duskmarrow.Engine;
+
+namespace Duskmarrow;
+
+/// <summary>The fever frame (title, gauge, time left), the fever glow over the street, and the attack
+/// boost's countdown chip, on the heads-up display.</summary>
+public static class FeverHud
+{
+    public static void Build(world_stats world, RectTransform top)
+    {
+        var glow = UiKit.Fill(top, "BG_fever");
+        UiKit.Backdrop(glow, new Color(0.83f, 0.64f, 0.35f, 0.16f), 0).raycastTarget = false;
+        world.BG_fever = glow.gameObject;
+        glow.gameObject.SetActive(false);
+
+        var frame = UiKit.Pinned(top, "fever_frame", new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(360, 64));
+        UiKit.Backdrop(frame, UiKit.Ink, 30).raycastTarget = false;
+        var face = UiKit.Inset(frame, "fever_frame_face", 3);
+        UiKit.Backdrop(face, UiKit.Plate, 28).raycastTarget = false;
+        var title = UiKit.Pinned(face, "m_txKuangre", new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(90, 50));
+        title.pivot = new Vector2(0, 0.5f);
+        world.m_txKuangre = UiKit.Localized(title, "main_hud_kuangre", 24, UiKit.Ochre, TextAnchor.MiddleLeft, bold: true);
+        world.m_txKuangre.outline = UiKit.Ink;
+        var bar = UiKit.Pinned(face, "fever_gage", new Vector2(0, 0.5f), new Vector2(108, 0), new Vector2(150, 22));
+        bar.pivot = new Vector2(0, 0.5f);
+        world.fever_gage = UiKit.Gauge(bar, UiKit.Ochre);
+        world.fever_gage.fillAmount = 1;
+        var time = UiKit.Pinned(face, "m_txEndTime", new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(86, 50));
+        time.pivot = new Vector2(1, 0.5f);
+        world.m_txEndTime = UiKit.Label(time, "00:00", 26, UiKit.PaperLight, TextAnchor.MiddleRight, bold: true);
+        world.m_txEndTime.outline = UiKit.Ink;
+        world.fever_frame = frame.gameObject;
+        frame.gameObject.SetActive(false);
+
+        BoostChip(world, top);
+    }
+
+    private static void BoostChip(world_stats world, RectTransform top)
+    {
+        var chip = UiKit.Pinned(top, "hud_boost", new Vector2(0, 1), new Vector2(110, -100), new Vector2(200, 56));
+        chip.pivot = new Vector2(0, 1);
+        UiKit.Backdrop(chip, UiKit.Ink, 28).raycastTarget = false;
+        var face = UiKit.Inset(chip, "hud_boost_face", 3);
+        UiKit.Backdrop(face, UiKit.Brick, 25).raycastTarget = false;
+        var name = UiKit.Pinned(face, "hud_boost_name", new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(100, 44));
+        name.pivot = new Vector2(0, 0.5f);
+        UiKit.Localized(name, "hud_boost", 20, UiKit.PaperLight, TextAnchor.MiddleLeft, bold: true).outline = UiKit.Ink;
+        var time = UiKit.Pinned(face, "hud_boost_time", new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(80, 44));
+        time.pivot = new Vector2(1, 0.5f);
+        var label = UiKit.Label(time, "00:00", 22, UiKit.PaperLight, TextAnchor.MiddleRight, bold: true);
+        label.outline = UiKit.Ink;
+        var view = top.gameObject.AddComponent<BoostCountdown>();
+        view.chip = chip.gameObject;
+        view.time = label;
+        chip.gameObject.SetActive(false);
+    }
+}
+
+/// <summary>Shows the boost's time left while it runs, and nothing when it does not.</summary>
+public sealed class BoostCountdown : MonoBehaviour
+{
+    public GameObject? chip;
+    public Text? time;
+
+    public override void Update()
+    {
+        var stats = h.script?._player_stats;
+        if (stats == null || chip == null) return;
+        bool on = stats.atk_plus_onoff == 1 && stats.atk_plustime > 0;
+        if (chip.activeSelf != on) chip.SetActive(on);
+        if (on && time != null) time.text = h.script!._world.timestring_return(stats.atk_plustime);
+    }
+}
