@@ -106,12 +106,15 @@ public static class TutorialBuilder
         UiKit.Picture(finger, FingerSprite, UiKit.PaperLight, 12).raycastTarget = false;
         finger.gameObject.AddComponent<FingerBob>();
         sign.gameObject.AddComponent<ShowsWith>().shown = finger.gameObject;
+        // The sign's hooks only follow later changes: a finger made under a hidden sign starts hidden.
+        finger.gameObject.SetActive(sign.gameObject.activeInHierarchy);
     }
 
     private static GameObject? MapFinger(SpriteCatalog sprites)
     {
         if (GameObject.FindAny("btn_map_home")?.transform is not RectTransform home) return null;
         var sub = new GameObject("tuto_7_sign_sub");
+        sub.SetActive(false);
         UiFinger(home, sub.transform);
         return sub;
     }

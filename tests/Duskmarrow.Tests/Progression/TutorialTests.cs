@@ -80,6 +80,8 @@ public class TutorialTests
         Assert.True(tuto.tutorial_arr[step].tuto_object!.activeSelf);
         Assert.True(tuto.tutorial_arr[step].sign_object!.activeSelf);
         for (int s = 0; s < step; s++) Assert.True(tuto.tutorial_arr[s].complete_bar!.activeSelf);
+        // The map's finger points at the home button in the travel step only.
+        Assert.Equal(step == Tutorial_script.TravelStep, GameObject.FindAny("tuto_finger_tuto_7_sign_sub")!.activeSelf);
 
         // Steps 1-3 are marked by any repair; the others wait for their own event.
         if (step is not (1 or 2 or 3)) Other(resumed, step);
