@@ -19,6 +19,7 @@ public sealed class FilePreferenceStore : PreferenceEntries
     public const string DamagedMarker = ".damaged-";
 
     private readonly ILog _log;
+    private bool _backupProblemLogged;
 
     public string path { get; }
 
@@ -37,8 +38,13 @@ public sealed class FilePreferenceStore : PreferenceEntries
         if (!dirty) return;
         try
         {
-            AtomicFile.WriteAllBytes(path, Encode(Snapshot()));
+            bool backupKept = AtomicFile.WriteAllBytes(path, Encode(Snapshot()));
             dirty = false;
+            if (!backupKept && !_backupProblemLogged)
+            {
+                _backupProblemLogged = true;
+                _log.Line($"[Prefs] Could not keep the backup {AtomicFile.BackupPath(path)}; saving without it");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
