@@ -55,7 +55,11 @@ public sealed class FilePreferenceStore : PreferenceEntries
 
     private void Load()
     {
-        AtomicFile.RemoveStaleTemps(path);
+        FinishInterruptedSave();
+        var backupPath = AtomicFile.BackupPath(path);
+        int torn = AtomicFile.RemoveStaleTemps(path);
+        if (torn > 0 && !File.Exists(path) && !File.Exists(backupPath))
+            _log.Line($"[Prefs] Found only an unfinished first save of {path}; starting from the defaults");
         var main = Read(path);
         if (main.entries != null)
         {
@@ -65,7 +69,6 @@ public sealed class FilePreferenceStore : PreferenceEntries
         }
         if (main.problem != null) SetAside(path, main.problem);
 
-        var backupPath = AtomicFile.BackupPath(path);
         var backup = Read(backupPath);
         if (backup.entries != null)
         {
@@ -79,6 +82,37 @@ public sealed class FilePreferenceStore : PreferenceEntries
         if (backup.problem != null) SetAside(backupPath, backup.problem);
         if (main.problem != null || backup.problem != null)
             _log.Line("[Prefs] No readable store; starting from the defaults");
+    }
+
+    /// <summary>
+    /// A temporary file that verifies is a whole save that was cut short before its rename: it is newer than
+    /// the main file and the backup, so it takes their place as the write itself would have done.
+    /// </summary>
+    private void FinishInterruptedSave()
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (folder == null || !Directory.Exists(folder)) return;
+        string? newest = null;
+        var newestTime = DateTime.MinValue;
+        try
+        {
+            foreach (var temp in Directory.EnumerateFiles(folder, Path.GetFileName(path) + AtomicFile.TempMarker + "*"))
+            {
+                if (Read(temp).entries == null) continue;
+                var time = File.GetLastWriteTimeUtc(temp);
+                if (newest != null && time <= newestTime) continue;
+                newest = temp;
+                newestTime = time;
+            }
+            if (newest == null) return;
+            if (File.Exists(path)) File.Move(path, AtomicFile.BackupPath(path), overwrite: true);
+            File.Move(newest, path, overwrite: true);
+            _log.Line($"[Prefs] Finished a save that was cut short, from {newest}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Line($"[Prefs] Could not finish a save that was cut short: {e.Message}");
+        }
     }
 
     private void SetAside(string file, string problem)

@@ -32,4 +32,42 @@ public class StoreHardeningTests : IDisposable
         Assert.Single(_log.lines, l => l.Contains("Could not keep the backup", StringComparison.Ordinal));
         Assert.DoesNotContain(_log.lines, l => l.Contains("Could not save", StringComparison.Ordinal));
     }
+
+    private static Dictionary<string, object> Entries(string water) => new() { ["water"] = water, ["daily"] = 2 };
+
+    private string Temp(string tag = "0123abcd") => StorePath + AtomicFile.TempMarker + tag;
+
+    public enum Left { MainAndBackup, BackupOnly, Nothing }
+
+    /// <summary>A whole temporary file is the newest save wherever the kill fell; it is promoted and kept.</summary>
+    [Theory]
+    [InlineData(Left.MainAndBackup)]
+    [InlineData(Left.BackupOnly)]
+    [InlineData(Left.Nothing)]
+    public void A_whole_temporary_file_is_the_save_that_was_cut_short(Left left)
+    {
+        if (left != Left.Nothing) File.WriteAllBytes(AtomicFile.BackupPath(StorePath), FilePreferenceStore.Encode(Entries("90")));
+        if (left == Left.MainAndBackup) File.WriteAllBytes(StorePath, FilePreferenceStore.Encode(Entries("85.42")));
+        File.WriteAllBytes(Temp(), FilePreferenceStore.Encode(Entries("80.79")));
+
+        var s = Open();
+        Assert.Equal("80.79", s.GetString("water"));
+        Assert.Equal("main", s.loadedFrom);
+        Assert.Contains(_log.lines, l => l.Contains("cut short", StringComparison.Ordinal));
+        Assert.Equal(left == Left.Nothing ? ["prefs.dat"] : ["prefs.dat", "prefs.dat.bak"], _dir.Names());
+        if (left == Left.MainAndBackup)
+            Assert.Equal("85.42", new FilePreferenceStore(AtomicFile.BackupPath(StorePath), _log).GetString("water"));
+    }
+
+    [Fact]
+    public void A_torn_first_save_starts_a_new_game_and_says_so()
+    {
+        var whole = FilePreferenceStore.Encode(Entries("80.79"));
+        File.WriteAllBytes(Temp(), whole[..(whole.Length / 2)]);
+
+        var s = Open();
+        Assert.Equal(0, s.Count);
+        Assert.Contains(_log.lines, l => l.Contains("unfinished first save", StringComparison.Ordinal));
+        Assert.Empty(_dir.Names());
+    }
 }
