@@ -17,6 +17,9 @@ public sealed class FilePreferenceStore : PreferenceEntries
     public const string Magic = "duskmarrow-prefs";
     public const int FormatVersion = 1;
     public const string DamagedMarker = ".damaged-";
+    /// <summary>Far above anything the game writes (a few kilobytes, under a hundred entries); beyond it the store is not ours.</summary>
+    public const long MaxStoreBytes = 4 * 1024 * 1024;
+    public const int MaxEntries = 10_000;
 
     private readonly ILog _log;
     private bool _backupProblemLogged;
@@ -138,7 +141,13 @@ public sealed class FilePreferenceStore : PreferenceEntries
         try
         {
             if (!File.Exists(file)) return (null, null);
-            bytes = File.ReadAllBytes(file);
+            var (read, refused) = RegularFile.Read(file, MaxStoreBytes);
+            if (read == null) return (null, refused);
+            bytes = read;
+        }
+        catch (FileNotFoundException)
+        {
+            return (null, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -188,6 +197,8 @@ public sealed class FilePreferenceStore : PreferenceEntries
                 || !root.TryGetProperty("strings", out var strings) || strings.ValueKind != JsonValueKind.Object
                 || !root.TryGetProperty("ints", out var ints) || ints.ValueKind != JsonValueKind.Object)
                 return Fail("body lacks its sections", out problem);
+            if (strings.EnumerateObject().Count() + ints.EnumerateObject().Count() > MaxEntries)
+                return Fail($"more than {MaxEntries} entries", out problem);
             foreach (var p in strings.EnumerateObject())
             {
                 if (p.Value.ValueKind != JsonValueKind.String) return Fail($"entry {p.Name} is not text", out problem);

@@ -70,4 +70,37 @@ public class StoreHardeningTests : IDisposable
         Assert.Contains(_log.lines, l => l.Contains("unfinished first save", StringComparison.Ordinal));
         Assert.Empty(_dir.Names());
     }
+
+    [Fact]
+    public async Task A_fifo_under_the_store_name_is_refused_instead_of_hanging_the_start()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        File.WriteAllBytes(AtomicFile.BackupPath(StorePath), FilePreferenceStore.Encode(Entries("90")));
+        using (var mk = System.Diagnostics.Process.Start("mkfifo", StorePath)) mk.WaitForExit();
+
+        // The bound only stops a hang from stalling the suite; a store opens in milliseconds.
+        var s = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal("90", s.GetString("water"));
+        Assert.Contains(_log.lines, l => l.Contains("not a regular file", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, int, int> OversizedStores => new()
+    {
+        { "one entry of 5 MB", 1, 5 * 1024 * 1024 },
+        { "10,001 entries", 10_001, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OversizedStores))]
+    public void A_store_far_bigger_than_the_game_writes_is_set_aside_as_damaged(string what, int entries, int length)
+    {
+        var big = Enumerable.Range(0, entries).ToDictionary(i => "k" + i, _ => (object)new string('x', length));
+        File.WriteAllBytes(StorePath, FilePreferenceStore.Encode(big));
+        File.WriteAllBytes(AtomicFile.BackupPath(StorePath), FilePreferenceStore.Encode(Entries("90")));
+
+        var s = Open();
+        Assert.True(s.Count == 2, what);
+        Assert.Equal("backup", s.loadedFrom);
+        Assert.Contains(_log.lines, l => l.Contains("damaged", StringComparison.Ordinal));
+    }
 }
