@@ -50,12 +50,12 @@ internal static class SaveRecords
         return defaultValue;
     }
 
-    public static long ReadLong(string name, long defaultValue)
+    public static long ReadLong(string name, long defaultValue, Func<long, bool>? valid = null)
     {
         var text = SecurityPlayerPrefs.GetString(name, "");
         if (text.Length == 0) return defaultValue;
-        if (long.TryParse(text, NumberStyles.Integer, Inv, out var v)) return v;
-        Damaged(name, $"\"{text}\" is not a whole number");
+        if (long.TryParse(text, NumberStyles.Integer, Inv, out var v) && (valid == null || valid(v))) return v;
+        Damaged(name, $"\"{text}\" is not a fitting whole number");
         return defaultValue;
     }
 
