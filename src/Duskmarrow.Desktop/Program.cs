@@ -63,6 +63,7 @@ public static class Program
         }
         using var held = folderLock;
         var log = new TeeLog(new ConsoleLog(), new FileLog(Path.Combine(dataDir, "log.txt")));
+        CrashLog.Install(log);
         using var app = new DesktopApp(options, script, dataDir, log);
         try { return app.Run(); }
         catch (ContentException e)

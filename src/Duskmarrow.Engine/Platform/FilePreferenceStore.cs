@@ -22,6 +22,7 @@ public sealed class FilePreferenceStore : PreferenceEntries
     public const int MaxEntries = 10_000;
 
     private readonly ILog _log;
+    private readonly RepeatedLine _saveFailure;
     private bool _backupProblemLogged;
 
     public string path { get; }
@@ -33,6 +34,7 @@ public sealed class FilePreferenceStore : PreferenceEntries
     {
         this.path = Path.GetFullPath(path);
         _log = log;
+        _saveFailure = new RepeatedLine(log);
         Load();
     }
 
@@ -43,6 +45,7 @@ public sealed class FilePreferenceStore : PreferenceEntries
         {
             bool backupKept = AtomicFile.WriteAllBytes(path, Encode(Snapshot()));
             dirty = false;
+            _saveFailure.End();
             if (!backupKept && !_backupProblemLogged)
             {
                 _backupProblemLogged = true;
@@ -52,7 +55,7 @@ public sealed class FilePreferenceStore : PreferenceEntries
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Still dirty: the next save tries again, and the file on disk still holds the last good content.
-            _log.Line($"[Prefs] Could not save {path}: {e.Message}");
+            _saveFailure.Line($"[Prefs] Could not save {path}: {e.Message}");
         }
     }
 
@@ -126,11 +129,11 @@ public sealed class FilePreferenceStore : PreferenceEntries
         try
         {
             File.Move(file, target);
-            _log.Line($"[Prefs] {file} is damaged ({problem}); moved it aside to {target}");
+            _log.Line($"[Prefs] {file} is damaged ({LogText.Cut(problem)}); moved it aside to {target}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Line($"[Prefs] {file} is damaged ({problem}) and could not be moved aside: {e.Message}");
+            _log.Line($"[Prefs] {file} is damaged ({LogText.Cut(problem)}) and could not be moved aside: {e.Message}");
         }
     }
 

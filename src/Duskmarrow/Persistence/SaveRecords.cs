@@ -1,5 +1,6 @@
 using System.Globalization;
 using Duskmarrow.Engine;
+using Duskmarrow.Engine.Platform;
 
 namespace Duskmarrow;
 
@@ -99,5 +100,5 @@ internal static class SaveRecords
         float.TryParse(text, NumberStyles.Float, Inv, out value) && float.IsFinite(value);
 
     private static void Damaged(string name, string why) =>
-        EngineHost.current?.platform.log.Line($"[Save] \"{name}\": {why}; the defaults are kept");
+        EngineHost.current?.platform.log.Line(LogText.Cut($"[Save] \"{name}\": {why}") + "; the defaults are kept");
 }

@@ -198,4 +198,16 @@ public class RecordsHostileTests
         again.Frames(8);
         Assert.DoesNotContain(again.log.lines, l => l.StartsWith("[Save]", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_huge_hostile_value_is_echoed_in_its_line_only_in_part()
+    {
+        var store = new MemoryPreferenceStore();
+        SecurityPlayerPrefs.Configure(store, SecuritySettings.Default);
+        SecurityPlayerPrefs.SetString("Day", new string('9', 100_000) + "x");
+        var game = HeadlessGame.Boot(new HeadlessOptions { prefs = store });
+        game.Frames(8);
+        var line = Assert.Single(game.log.lines, l => l.StartsWith("[Save] \"Day\"", StringComparison.Ordinal));
+        Assert.True(line.Length < 1000, $"a line of {line.Length} characters");
+    }
 }
