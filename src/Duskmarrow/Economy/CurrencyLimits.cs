@@ -16,7 +16,6 @@ public static class CurrencyLimits
 
     public static int Saturate(int value, int max) => Math.Min(value, max);
 
+    /// <summary>Gold is never spent below 0; diamonds and drugs are only bounded above, as a negative count does not wrap.</summary>
     public static bool IsGold(long value) => value is >= 0 and <= GoldMax;
-
-    public static bool IsAmount(int value, int max) => value >= 0 && value <= max;
 }

@@ -50,8 +50,8 @@ public partial class world_stats
     {
         // A value beyond what play can reach would wrap on its next change; it is damage, not a fortune.
         gold = ReadLong("PlayerGold", 11000, CurrencyLimits.IsGold);
-        dia = ReadInt("PlayerDia", 30, d => CurrencyLimits.IsAmount(d, CurrencyLimits.DiaMax));
-        drug = ReadInt("PlayerDrug", 90, d => CurrencyLimits.IsAmount(d, CurrencyLimits.DrugMax));
+        dia = ReadInt("PlayerDia", 30, d => d <= CurrencyLimits.DiaMax);
+        drug = ReadInt("PlayerDrug", 90, d => d <= CurrencyLimits.DrugMax);
         day = ReadInt("Day", 0, d => d >= 0 && d <= MaxDay);
     }
 }

@@ -68,6 +68,10 @@ public class RecordsHostileTests
     private static IEnumerable<(string value, Outcome outcome)> Counter(string min, string below, string max, string above) =>
         [("x", I), ("1.5", I), ("99999999999", I), (min, L), (max, L), (below, I), (above, I), (IntMax, I), (IntMin, I)];
 
+    /// <summary>Diamonds and drugs: bounded above, so an addition cannot wrap; a negative count harms nothing.</summary>
+    private static IEnumerable<(string value, Outcome outcome)> Purse() =>
+        [("x", I), ("1.5", I), ("99999999999", I), ("-1", L), ("999999999", L), ("1000000000", I), (IntMax, I), (IntMin, L)];
+
     private static IEnumerable<(string value, Outcome outcome)> Gold() =>
         [("x", I), ("1e30", I), ("0", L), ("999999999999999", L), ("-1", I), ("1000000000000000", I), (LongMax, I), (LongMin, I)];
 
@@ -83,8 +87,7 @@ public class RecordsHostileTests
 
     private static IEnumerable<(string name, IEnumerable<(string value, Outcome outcome)> values)> Records() =>
     [
-        ("PlayerGold", Gold()), ("PlayerDia", Counter("0", "-1", "999999999", "1000000000")),
-        ("PlayerDrug", Counter("0", "-1", "999999999", "1000000000")), ("Day", Counter("0", "-1", "1000000", "1000001")), ("MaxGold", TypedInt()),
+        ("PlayerGold", Gold()), ("PlayerDia", Purse()), ("PlayerDrug", Purse()), ("Day", Counter("0", "-1", "1000000", "1000001")), ("MaxGold", TypedInt()),
         ("Skilllevel", [.. BrokenIntList(TableSizes.Skills), (With(3, 0, "-1"), I), (With(3, 2, "11"), I), (With(3, 1, IntMax), I),
             ("30,50,10", L)]), ("Skillexp", Floats(TableSizes.Skills)),
         ("Cartget", Ints(TableSizes.Carts)),
