@@ -12,7 +12,7 @@ namespace Duskmarrow.Engine.Platform;
 /// File layout: one ASCII header line "duskmarrow-prefs 1 &lt;sha256 of the body, lowercase hex&gt;" and then the
 /// body, UTF-8 JSON {"strings":{name:text},"ints":{name:number}}. The hash catches a torn or bit-rotted body.
 /// </remarks>
-public sealed class FilePreferenceStore : PreferenceEntries
+public sealed class FilePreferenceStore : PreferenceEntries, IKeepsCopies
 {
     public const string Magic = "duskmarrow-prefs";
     public const int FormatVersion = 1;
@@ -121,9 +121,28 @@ public sealed class FilePreferenceStore : PreferenceEntries
         }
     }
 
+    public string? KeepCopy(string label)
+    {
+        var source = loadedFrom == "backup" ? AtomicFile.BackupPath(path) : path;
+        var target = $"{path}.{label}-{Stamp()}";
+        try
+        {
+            if (!File.Exists(source)) return null;
+            File.Copy(source, target, overwrite: false);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Line($"[Prefs] Could not copy {source} aside: {e.Message}");
+            return null;
+        }
+    }
+
+    private static string Stamp() => DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture);
+
     private void SetAside(string file, string problem)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        var stamp = Stamp();
         var target = file + DamagedMarker + stamp;
         for (int n = 1; File.Exists(target); n++) target = file + DamagedMarker + stamp + "-" + n;
         try
