@@ -47,6 +47,7 @@ public static class Soak
         var dir = Directory.CreateTempSubdirectory("duskmarrow-soak-");
         var path = Path.Combine(dir.FullName, DataFolders.PrefsFileName);
         var clock = new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local));
+        const int MaxExceptions = 20;
         int exceptions = 0, restarts = 0, pauses = 0, clicks = 0, forcedNights = 0, totalSaves = 0;
         long frames = 0;
         var storeLog = new MemoryLog();
@@ -76,7 +77,7 @@ public static class Soak
             for (int day = 1; day <= days; day++)
             {
                 int startDay = game.world.day, dayFrames = 0, standing = 0;
-                while (game.world.day == startDay)
+                while (game.world.day == startDay && exceptions < MaxExceptions)
                 {
                     try
                     {
@@ -99,9 +100,16 @@ public static class Soak
                             game.Frames(2);
                             pauses++;
                         }
-                        if (game.host.quitRequested) { game.Quit(); Boot(); restarts++; }
+                        if (game.host.quitRequested)
+                        {
+                            game.Quit();
+                            Boot();
+                            restarts++;
+                            // A start counts a day of its own; only days played to their end count here.
+                            startDay = game.world.day;
+                        }
                     }
-                    catch (Exception e) { Failed(e, $"day {day}"); break; }
+                    catch (Exception e) { Failed(e, $"day {day}"); startDay = game.world.day; }
                 }
                 if (day % RestartEveryDays == 0)
                 {
