@@ -6,6 +6,7 @@ public static class BenchMain
     public static int Run(string[] args)
     {
         if (args.Length > 0 && args[0] == "--bare-window") return BareWindow.Run(args);
+        if (args.Length > 0 && args[0] == "soak") return Soak.Run(args);
         bool skipWindow = args.Contains("--no-window");
         HeadlessFrames.Run();
         StoreWrites.Run();

@@ -45,7 +45,25 @@ public static class Program
             Console.Error.WriteLine($"Duskmarrow: cannot use the data folder: {e.Message}");
             return UsageError;
         }
+        DataFolderLock? folderLock;
+        try { folderLock = DataFolderLock.TryAcquire(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Duskmarrow: cannot use the data folder: {e.Message}");
+            return UsageError;
+        }
+        if (folderLock == null)
+        {
+            // Nothing of this copy reaches the folder: not a save, not a log line.
+            string[] lines = ["Duskmarrow is already running with this data folder:", dataDir, "Close the other copy first."];
+            Console.Error.WriteLine($"Duskmarrow: {string.Join(" ", lines)}");
+            if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !OperatingSystem.IsLinux())
+                AlreadyRunningNotice.Show(lines, options.frames);
+            return AlreadyRunning;
+        }
+        using var held = folderLock;
         var log = new TeeLog(new ConsoleLog(), new FileLog(Path.Combine(dataDir, "log.txt")));
+        CrashLog.Install(log);
         using var app = new DesktopApp(options, script, dataDir, log);
         try { return app.Run(); }
         catch (ContentException e)
@@ -59,6 +77,7 @@ public static class Program
     public const int ContentProblems = 1;
     public const int UsageError = 2;
     public const int DamagedContent = 3;
+    public const int AlreadyRunning = 4;
 
     /// <summary>Every problem of a content folder, one a line, for authors editing the tables; nothing else starts.</summary>
     private static int CheckContent(string contentDir)

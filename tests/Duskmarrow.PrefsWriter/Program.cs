@@ -1,8 +1,17 @@
 using Duskmarrow.Engine.Platform;
 
 // Usage: Duskmarrow.PrefsWriter <store path>
+//        Duskmarrow.PrefsWriter --crash <log path>   (throws on a worker thread with the crash log installed)
 // Every save holds one generation: "generation" = g, and every value names g. A reader that finds values
 // of two generations, or a file it cannot read, has caught a torn write.
+if (args is ["--crash", var logPath])
+{
+    CrashLog.Install(new FileLog(logPath));
+    var worker = new Thread(() => throw new InvalidOperationException("the worker fell over"));
+    worker.Start();
+    worker.Join();
+    return 0;
+}
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: Duskmarrow.PrefsWriter <store path>");

@@ -7,6 +7,8 @@ namespace Duskmarrow.Desktop;
 /// <summary>
 /// Turns an SVG file into PNG bytes at a scale (pixels per SVG unit), keeping the result on disk keyed
 /// by the file's hash and the scale, so the second start costs a file read instead of a render.
+/// A cache file is written whole or not at all, and checked on every read: a damaged one (a power cut,
+/// a bad disk) is drawn again and replaced, instead of showing a placeholder on every later start.
 /// </summary>
 public sealed class SvgRasterizer(string? cacheDir, Action<string> log)
 {
@@ -25,23 +27,63 @@ public sealed class SvgRasterizer(string? cacheDir, Action<string> log)
         {
             var hash = Convert.ToHexString(SHA256.HashData(svgBytes))[..16].ToLowerInvariant();
             cachePath = Path.Combine(cacheDir, $"{Path.GetFileNameWithoutExtension(svgPath)}-{hash}-{scale.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)}.png");
-            try { if (File.Exists(cachePath)) return File.ReadAllBytes(cachePath); }
-            catch (IOException) { }
+            if (ReadCached(cachePath) is byte[] cached) return cached;
         }
 
         var png = Render(svgBytes, scale, svgPath);
-        if (png != null && cachePath != null)
-        {
-            try
-            {
-                Directory.CreateDirectory(cacheDir!);
-                var tmp = cachePath + ".tmp";
-                File.WriteAllBytes(tmp, png);
-                File.Move(tmp, cachePath, overwrite: true);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log($"[art] cannot cache {cachePath}: {e.Message}"); }
-        }
+        if (png != null && cachePath != null) WriteCached(cachePath, png);
         return png;
+    }
+
+    private byte[]? ReadCached(string cachePath)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(cachePath)) return null;
+            bytes = File.ReadAllBytes(cachePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        if (IsWholePng(bytes)) return bytes;
+        log($"[art] the cached {cachePath} is damaged; drawing it again");
+        return null;
+    }
+
+    /// <summary>True when the bytes decode completely into a picture with a size.</summary>
+    public static bool IsWholePng(byte[] bytes)
+    {
+        if (bytes.Length < MinPngBytes) return false;
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec == null || codec.Info.Width <= 0 || codec.Info.Height <= 0) return false;
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        return codec.GetPixels(info, bitmap.GetPixels()) == SKCodecResult.Success;
+    }
+
+    /// <summary>Signature, header chunk and end chunk: no real picture is shorter.</summary>
+    private const int MinPngBytes = 8 + 25 + 12;
+
+    /// <summary>Temp file, forced to the disk, then renamed: a reader finds the old file, the new one, or none.</summary>
+    private void WriteCached(string cachePath, byte[] png)
+    {
+        var tmp = cachePath + ".tmp-" + Guid.NewGuid().ToString("N");
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(cachePath)!);
+            using (var stream = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(png);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, cachePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"[art] cannot cache {cachePath}: {e.Message}");
+            try { File.Delete(tmp); }
+            catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+        }
     }
 
     private byte[]? Render(byte[] svgBytes, float scale, string name)

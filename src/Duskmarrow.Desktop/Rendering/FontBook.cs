@@ -72,7 +72,12 @@ public sealed class FontBook : IDisposable
             if (!File.Exists(f.path)) continue;
             var cps = f.codepoints.ToArray();
             var font = Rl.LoadFontEx(f.path, BakeSize, cps, cps.Length);
-            if (font.GlyphCount == 0 || font.Texture.Id == 0) { _log($"[font] cannot load {f.path}"); continue; }
+            // raylib answers a file it cannot read with its own built-in font instead of an empty one.
+            if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Rl.GetFontDefault().Texture.Id)
+            {
+                _log($"[font] cannot load {f.path} (damaged?); text falls back to raylib's built-in font");
+                continue;
+            }
             Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             if (f.loaded) Rl.UnloadFont(f.font);
             f.font = font;

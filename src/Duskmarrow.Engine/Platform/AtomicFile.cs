@@ -18,13 +18,16 @@ public static class AtomicFile
     /// Writes <paramref name="bytes"/> to a temporary file next to <paramref name="path"/>, forces it to the disk,
     /// turns the current file into the backup and renames the temporary file into place, then syncs the folder
     /// so the renames themselves survive a power cut. IO faults surface as exceptions; the old file stays.
+    /// A backup that cannot be replaced (a folder or a locked file in its place) costs the backup, not the
+    /// save: the new file still goes into place and the result is false.
     /// </summary>
-    public static void WriteAllBytes(string path, byte[] bytes)
+    public static bool WriteAllBytes(string path, byte[] bytes)
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full) ?? ".";
         Directory.CreateDirectory(folder);
         var temp = full + TempMarker + Guid.NewGuid().ToString("N");
+        bool backupKept = true;
         try
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -34,7 +37,7 @@ public static class AtomicFile
             }
             // Rename, not copy: the old file becomes the backup in one step, so between the two renames a
             // whole copy still sits at the backup path and a loader that misses the main file finds it there.
-            if (File.Exists(full)) File.Move(full, BackupPath(full), overwrite: true);
+            if (File.Exists(full)) backupKept = TryMove(full, BackupPath(full));
             File.Move(temp, full, overwrite: true);
         }
         catch
@@ -43,6 +46,20 @@ public static class AtomicFile
             throw;
         }
         FolderSync.Sync(folder);
+        return backupKept;
+    }
+
+    private static bool TryMove(string from, string to)
+    {
+        try
+        {
+            File.Move(from, to, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Deletes the temporary files that a killed writer left next to <paramref name="path"/>.</summary>

@@ -12,13 +12,18 @@ namespace Duskmarrow.Engine.Platform;
 /// File layout: one ASCII header line "duskmarrow-prefs 1 &lt;sha256 of the body, lowercase hex&gt;" and then the
 /// body, UTF-8 JSON {"strings":{name:text},"ints":{name:number}}. The hash catches a torn or bit-rotted body.
 /// </remarks>
-public sealed class FilePreferenceStore : PreferenceEntries
+public sealed class FilePreferenceStore : PreferenceEntries, IKeepsCopies
 {
     public const string Magic = "duskmarrow-prefs";
     public const int FormatVersion = 1;
     public const string DamagedMarker = ".damaged-";
+    /// <summary>Far above anything the game writes (a few kilobytes, under a hundred entries); beyond it the store is not ours.</summary>
+    public const long MaxStoreBytes = 4 * 1024 * 1024;
+    public const int MaxEntries = 10_000;
 
     private readonly ILog _log;
+    private readonly RepeatedLine _saveFailure;
+    private bool _backupProblemLogged;
 
     public string path { get; }
 
@@ -29,6 +34,7 @@ public sealed class FilePreferenceStore : PreferenceEntries
     {
         this.path = Path.GetFullPath(path);
         _log = log;
+        _saveFailure = new RepeatedLine(log);
         Load();
     }
 
@@ -37,19 +43,29 @@ public sealed class FilePreferenceStore : PreferenceEntries
         if (!dirty) return;
         try
         {
-            AtomicFile.WriteAllBytes(path, Encode(Snapshot()));
+            bool backupKept = AtomicFile.WriteAllBytes(path, Encode(Snapshot()));
             dirty = false;
+            _saveFailure.End();
+            if (!backupKept && !_backupProblemLogged)
+            {
+                _backupProblemLogged = true;
+                _log.Line($"[Prefs] Could not keep the backup {AtomicFile.BackupPath(path)}; saving without it");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Still dirty: the next save tries again, and the file on disk still holds the last good content.
-            _log.Line($"[Prefs] Could not save {path}: {e.Message}");
+            _saveFailure.Line($"[Prefs] Could not save {path}: {e.Message}");
         }
     }
 
     private void Load()
     {
-        AtomicFile.RemoveStaleTemps(path);
+        FinishInterruptedSave();
+        var backupPath = AtomicFile.BackupPath(path);
+        int torn = AtomicFile.RemoveStaleTemps(path);
+        if (torn > 0 && !File.Exists(path) && !File.Exists(backupPath))
+            _log.Line($"[Prefs] Found only an unfinished first save of {path}; starting from the defaults");
         var main = Read(path);
         if (main.entries != null)
         {
@@ -59,7 +75,6 @@ public sealed class FilePreferenceStore : PreferenceEntries
         }
         if (main.problem != null) SetAside(path, main.problem);
 
-        var backupPath = AtomicFile.BackupPath(path);
         var backup = Read(backupPath);
         if (backup.entries != null)
         {
@@ -75,19 +90,69 @@ public sealed class FilePreferenceStore : PreferenceEntries
             _log.Line("[Prefs] No readable store; starting from the defaults");
     }
 
+    /// <summary>
+    /// A temporary file that verifies is a whole save that was cut short before its rename: it is newer than
+    /// the main file and the backup, so it takes their place as the write itself would have done.
+    /// </summary>
+    private void FinishInterruptedSave()
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (folder == null || !Directory.Exists(folder)) return;
+        string? newest = null;
+        var newestTime = DateTime.MinValue;
+        try
+        {
+            foreach (var temp in Directory.EnumerateFiles(folder, Path.GetFileName(path) + AtomicFile.TempMarker + "*"))
+            {
+                if (Read(temp).entries == null) continue;
+                var time = File.GetLastWriteTimeUtc(temp);
+                if (newest != null && time <= newestTime) continue;
+                newest = temp;
+                newestTime = time;
+            }
+            if (newest == null) return;
+            if (File.Exists(path)) File.Move(path, AtomicFile.BackupPath(path), overwrite: true);
+            File.Move(newest, path, overwrite: true);
+            _log.Line($"[Prefs] Finished a save that was cut short, from {newest}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Line($"[Prefs] Could not finish a save that was cut short: {e.Message}");
+        }
+    }
+
+    public string? KeepCopy(string label)
+    {
+        var source = loadedFrom == "backup" ? AtomicFile.BackupPath(path) : path;
+        var target = $"{path}.{label}-{Stamp()}";
+        try
+        {
+            if (!File.Exists(source)) return null;
+            File.Copy(source, target, overwrite: false);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Line($"[Prefs] Could not copy {source} aside: {e.Message}");
+            return null;
+        }
+    }
+
+    private static string Stamp() => DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture);
+
     private void SetAside(string file, string problem)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        var stamp = Stamp();
         var target = file + DamagedMarker + stamp;
         for (int n = 1; File.Exists(target); n++) target = file + DamagedMarker + stamp + "-" + n;
         try
         {
             File.Move(file, target);
-            _log.Line($"[Prefs] {file} is damaged ({problem}); moved it aside to {target}");
+            _log.Line($"[Prefs] {file} is damaged ({LogText.Cut(problem)}); moved it aside to {target}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Line($"[Prefs] {file} is damaged ({problem}) and could not be moved aside: {e.Message}");
+            _log.Line($"[Prefs] {file} is damaged ({LogText.Cut(problem)}) and could not be moved aside: {e.Message}");
         }
     }
 
@@ -98,7 +163,13 @@ public sealed class FilePreferenceStore : PreferenceEntries
         try
         {
             if (!File.Exists(file)) return (null, null);
-            bytes = File.ReadAllBytes(file);
+            var (read, refused) = RegularFile.Read(file, MaxStoreBytes);
+            if (read == null) return (null, refused);
+            bytes = read;
+        }
+        catch (FileNotFoundException)
+        {
+            return (null, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -148,6 +219,8 @@ public sealed class FilePreferenceStore : PreferenceEntries
                 || !root.TryGetProperty("strings", out var strings) || strings.ValueKind != JsonValueKind.Object
                 || !root.TryGetProperty("ints", out var ints) || ints.ValueKind != JsonValueKind.Object)
                 return Fail("body lacks its sections", out problem);
+            if (strings.EnumerateObject().Count() + ints.EnumerateObject().Count() > MaxEntries)
+                return Fail($"more than {MaxEntries} entries", out problem);
             foreach (var p in strings.EnumerateObject())
             {
                 if (p.Value.ValueKind != JsonValueKind.String) return Fail($"entry {p.Name} is not text", out problem);

@@ -67,6 +67,8 @@ public partial class world_stats
         coins_time = 180;
         StartCoroutine("coinsCountTimer");
         startUpDone = true;
+        // Said once: the next save writes readable entries, and the check stays quiet from then on.
+        if (GameContext.Running?.foreignSaveKept != null) effect_systemtext(Messages.ForeignSave);
     }
 
     /// <summary>On very wide screens the button bars and the sub-panel layer shrink a little so nothing is cut off.</summary>

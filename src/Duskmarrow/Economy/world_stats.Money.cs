@@ -11,10 +11,13 @@ public partial class world_stats
     public Text text_dia = null!;
     public Text text_drug = null!;
 
-    // No bounds here: every spender compares with the price first and refuses with a message.
-    public long gold { get; set; } = 11000;
-    public int dia { get; set; } = 30;
-    public int drug { get; set; } = 90;
+    // No lower bound here: every spender compares with the price first and refuses with a message. The upper
+    // bound keeps a full purse full: an addition saturates instead of wrapping round to a debt.
+    public long gold { get => _gold; set => _gold = CurrencyLimits.Saturate(value, CurrencyLimits.GoldMax); }
+    public int dia { get => _dia; set => _dia = CurrencyLimits.Saturate(value, CurrencyLimits.DiaMax); }
+    public int drug { get => _drug; set => _drug = CurrencyLimits.Saturate(value, CurrencyLimits.DrugMax); }
+    private long _gold = 11000;
+    private int _dia = 30, _drug = 90;
 
     /// <summary>Redraws the three amounts and writes them; every change of a currency ends here.</summary>
     public void check_moneyData()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Duskmarrow.Engine;
+using Duskmarrow.Engine.Platform;
 
 namespace Duskmarrow;
 
@@ -50,12 +51,12 @@ internal static class SaveRecords
         return defaultValue;
     }
 
-    public static long ReadLong(string name, long defaultValue)
+    public static long ReadLong(string name, long defaultValue, Func<long, bool>? valid = null)
     {
         var text = SecurityPlayerPrefs.GetString(name, "");
         if (text.Length == 0) return defaultValue;
-        if (long.TryParse(text, NumberStyles.Integer, Inv, out var v)) return v;
-        Damaged(name, $"\"{text}\" is not a whole number");
+        if (long.TryParse(text, NumberStyles.Integer, Inv, out var v) && (valid == null || valid(v))) return v;
+        Damaged(name, $"\"{text}\" is not a fitting whole number");
         return defaultValue;
     }
 
@@ -99,5 +100,5 @@ internal static class SaveRecords
         float.TryParse(text, NumberStyles.Float, Inv, out value) && float.IsFinite(value);
 
     private static void Damaged(string name, string why) =>
-        EngineHost.current?.platform.log.Line($"[Save] \"{name}\": {why}; the defaults are kept");
+        EngineHost.current?.platform.log.Line(LogText.Cut($"[Save] \"{name}\": {why}") + "; the defaults are kept");
 }

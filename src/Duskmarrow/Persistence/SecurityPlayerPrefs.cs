@@ -133,6 +133,14 @@ public static class SecurityPlayerPrefs
         return string.Equals(MakeHash(value), check, StringComparison.Ordinal) ? value : "";
     }
 
+    /// <summary>True when a stored value decrypts with the current keys and carries its own check.</summary>
+    internal static bool IsReadableValue(string stored)
+    {
+        var plain = Decrypt(stored);
+        int hashLen = EnsureKeys().hashLen;
+        return plain.Length >= hashLen && string.Equals(MakeHash(plain[..^hashLen]), plain[^hashLen..], StringComparison.Ordinal);
+    }
+
     public static void SetString(string name, string value) => SetSecurityValue(name, value);
 
     public static void SetInt(string name, int value) => SetSecurityValue(name, value.ToString(CultureInfo.InvariantCulture));

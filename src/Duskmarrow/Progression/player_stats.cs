@@ -13,6 +13,8 @@ public partial class player_stats : MonoBehaviour
     public const float SkillExpPerLevel = 10f;
     /// <summary>Level points each new level pays.</summary>
     public const int PointsPerLevel = 10;
+    /// <summary>Past any level experience can reach; a saved level beyond it is damage, and its points would wrap.</summary>
+    public const int MaxLevel = 1_000_000;
 
     public int level_point;
     public int player_level = 1;

@@ -39,7 +39,7 @@ public partial class world_stats
         for (int i = 0; i < carts.Count; i++) carts[i].get = owned[i];
 
         stats.level_point = ReadInt("Player_levelpoint", 0);
-        stats.player_level = ReadInt("Player_level", 1);
+        stats.player_level = ReadInt("Player_level", 1, l => l >= 1 && l <= player_stats.MaxLevel);
         stats.player_exp = ReadFloat("Player_exp", 0);
         Load_playerdata_sub();
         use_cart = ReadInt("Use_cart", 0, c => c >= 0 && c < carts.Count);
@@ -48,9 +48,10 @@ public partial class world_stats
     /// <summary>The currencies and the day; read again on every resume.</summary>
     public void Load_playerdata_sub()
     {
-        gold = ReadLong("PlayerGold", 11000);
-        dia = ReadInt("PlayerDia", 30);
-        drug = ReadInt("PlayerDrug", 90);
-        day = ReadInt("Day", 0);
+        // A value beyond what play can reach would wrap on its next change; it is damage, not a fortune.
+        gold = ReadLong("PlayerGold", 11000, CurrencyLimits.IsGold);
+        dia = ReadInt("PlayerDia", 30, d => d <= CurrencyLimits.DiaMax);
+        drug = ReadInt("PlayerDrug", 90, d => d <= CurrencyLimits.DrugMax);
+        day = ReadInt("Day", 0, d => d >= 0 && d <= MaxDay);
     }
 }

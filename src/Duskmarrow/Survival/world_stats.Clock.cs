@@ -11,6 +11,8 @@ public partial class world_stats
 
     /// <summary>The day counter: 0 in a new game, 1 after the first start-up.</summary>
     public int day;
+    /// <summary>Thousands of years of play: a saved day beyond it is damage, and would wrap on the next day change.</summary>
+    public const int MaxDay = 1_000_000;
     /// <summary>[0] the moving day dot; [1] start, [2] end, [3] evening, [4] night, [5] deep-night markers.</summary>
     public List<GameObject> time_dot = new();
     /// <summary>The day's phase: 0 day, 1 evening, 2 night, 3 deep night.</summary>

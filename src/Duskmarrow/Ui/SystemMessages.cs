@@ -3,7 +3,7 @@ namespace Duskmarrow;
 /// <summary>The numbered notices and refusals of the game and the text key each one shows.</summary>
 public static class SystemMessages
 {
-    public const int Count = 38;
+    public const int Count = 39;
     /// <summary>The new day's date label, "{0}" the two-digit day; it carries the banner's colour.</summary>
     public const string NewDayDateKey = "effect_newday_date";
 
@@ -16,7 +16,7 @@ public static class SystemMessages
         "effect_zhp", null, "effect_network", "effect_boygone", "effect_bankrefresh",
         "effect_equipment", "_new_zhengzai", "effect_limitcoins", "effect_limitrefresh", "effect_limittrade",
         "effect_coins", "daily_text_tips", "effect_daily2", "effect_daily3", "effect_daily4",
-        "effect_daily5", "effect_daily6", "effect_daily7",
+        "effect_daily5", "effect_daily6", "effect_daily7", "effect_foreignsave",
     ];
 
     /// <summary>The text key of message <paramref name="number"/>, or null when the number shows no text of its own.</summary>

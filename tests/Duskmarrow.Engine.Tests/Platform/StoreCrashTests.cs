@@ -95,7 +95,7 @@ public class StoreCrashTests(ITestOutputHelper output) : IDisposable
         return writer;
     }
 
-    private static string DotnetHost()
+    internal static string DotnetHost()
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
@@ -108,7 +108,7 @@ public class StoreCrashTests(ITestOutputHelper output) : IDisposable
     /// The writer is built next to this test project (a build-only project reference), in the same
     /// configuration and target framework: tests/Duskmarrow.PrefsWriter/bin/&lt;configuration&gt;/&lt;tfm&gt;/.
     /// </summary>
-    private static string WriterDll()
+    internal static string WriterDll()
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         var tfm = here.Name;

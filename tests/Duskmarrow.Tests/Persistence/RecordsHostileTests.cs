@@ -64,6 +64,17 @@ public class RecordsHostileTests
     private static IEnumerable<(string value, Outcome outcome)> PocketSlotStates(int n) =>
         [(List(n - 1), L), ("1", L), ("", L), ("2", I), .. SlotStates(n)];
 
+    /// <summary>A count that play keeps between <paramref name="min"/> and a maximum far below the type's limit.</summary>
+    private static IEnumerable<(string value, Outcome outcome)> Counter(string min, string below, string max, string above) =>
+        [("x", I), ("1.5", I), ("99999999999", I), (min, L), (max, L), (below, I), (above, I), (IntMax, I), (IntMin, I)];
+
+    /// <summary>Diamonds and drugs: bounded above, so an addition cannot wrap; a negative count harms nothing.</summary>
+    private static IEnumerable<(string value, Outcome outcome)> Purse() =>
+        [("x", I), ("1.5", I), ("99999999999", I), ("-1", L), ("999999999", L), ("1000000000", I), (IntMax, I), (IntMin, L)];
+
+    private static IEnumerable<(string value, Outcome outcome)> Gold() =>
+        [("x", I), ("1e30", I), ("0", L), ("999999999999999", L), ("-1", I), ("1000000000000000", I), (LongMax, I), (LongMin, I)];
+
     private static IEnumerable<(string value, Outcome outcome)> Long() =>
         [("x", I), ("1e30", I), ("99999999999999999999", I), (LongMax, L), (LongMin, L), ("-1", L)];
 
@@ -76,13 +87,13 @@ public class RecordsHostileTests
 
     private static IEnumerable<(string name, IEnumerable<(string value, Outcome outcome)> values)> Records() =>
     [
-        ("PlayerGold", Long()), ("PlayerDia", Int()), ("PlayerDrug", Int()), ("Day", Int()), ("MaxGold", TypedInt()),
+        ("PlayerGold", Gold()), ("PlayerDia", Purse()), ("PlayerDrug", Purse()), ("Day", Counter("0", "-1", "1000000", "1000001")), ("MaxGold", TypedInt()),
         ("Skilllevel", [.. BrokenIntList(TableSizes.Skills), (With(3, 0, "-1"), I), (With(3, 2, "11"), I), (With(3, 1, IntMax), I),
             ("30,50,10", L)]), ("Skillexp", Floats(TableSizes.Skills)),
         ("Cartget", Ints(TableSizes.Carts)),
         ("Use_cart", [.. Int().Where(v => v.value != "-1" && v.value != IntMax && v.value != IntMin),
             ("-1", I), ("9", I), (IntMax, I), ("8", L)]),
-        ("Player_levelpoint", Int()), ("Player_level", Int()), ("Player_exp", Float()),
+        ("Player_levelpoint", Int()), ("Player_level", Counter("1", "0", "1000000", "1000001")), ("Player_exp", Float()),
         ("Inven_stats", SlotStates(TableSizes.InventorySlots)),
         ("Inven_item", [.. BrokenIntList(TableSizes.InventorySlots),
             (With(TableSizes.InventorySlots, 0, "-1"), I), (With(TableSizes.InventorySlots, 5, "51"), I),
@@ -157,5 +168,49 @@ public class RecordsHostileTests
         var named = game.log.lines.Where(l => l.StartsWith("[Save]", StringComparison.Ordinal) && l.Contains($"\"{name}\"")).ToList();
         if (outcome == Outcome.Ignored) Assert.NotEmpty(named);
         else Assert.Empty(named);
+    }
+
+    public static TheoryData<string, long, long> NearlyFullPurses => new()
+    {
+        { "gold", long.MaxValue - 10, 100 },
+        { "gold", CurrencyLimits.GoldMax - 10, 100 },
+        { "diamonds", int.MaxValue - 10, 100 },
+        { "drugs", int.MaxValue - 10, 100 },
+    };
+
+    /// <summary>A reward added to a full purse leaves it full: wrapping round would turn a fortune into a debt.</summary>
+    [Theory]
+    [MemberData(nameof(NearlyFullPurses))]
+    public void Adding_to_a_nearly_full_purse_saturates_and_saves_a_loadable_amount(string currency, long start, long added)
+    {
+        var store = new MemoryPreferenceStore();
+        var game = HeadlessGame.Boot(new HeadlessOptions { prefs = store });
+        game.Frames(8);
+        var w = game.world;
+        long now = 0;
+        switch (currency)
+        {
+            case "gold": w.gold = start; w.gold += added; now = w.gold; break;
+            case "diamonds": w.dia = (int)start; w.dia += (int)added; now = w.dia; break;
+            case "drugs": w.drug = (int)start; w.drug += (int)added; now = w.drug; break;
+        }
+        w.check_moneyData();
+        Assert.Equal(currency == "gold" ? CurrencyLimits.GoldMax : CurrencyLimits.DiaMax, now);
+
+        var again = HeadlessGame.Boot(new HeadlessOptions { prefs = store });
+        again.Frames(8);
+        Assert.DoesNotContain(again.log.lines, l => l.StartsWith("[Save]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_huge_hostile_value_is_echoed_in_its_line_only_in_part()
+    {
+        var store = new MemoryPreferenceStore();
+        SecurityPlayerPrefs.Configure(store, SecuritySettings.Default);
+        SecurityPlayerPrefs.SetString("Day", new string('9', 100_000) + "x");
+        var game = HeadlessGame.Boot(new HeadlessOptions { prefs = store });
+        game.Frames(8);
+        var line = Assert.Single(game.log.lines, l => l.StartsWith("[Save] \"Day\"", StringComparison.Ordinal));
+        Assert.True(line.Length < 1000, $"a line of {line.Length} characters");
     }
 }

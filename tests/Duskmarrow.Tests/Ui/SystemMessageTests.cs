@@ -83,7 +83,7 @@ public class SystemMessageTests
     [Theory]
     [InlineData(9)]
     [InlineData(7)]
-    [InlineData(38)]
+    [InlineData(SystemMessages.Count)]
     [InlineData(-1)]
     public void A_number_without_a_text_replays_the_strip_with_the_previous_text(int message)
     {

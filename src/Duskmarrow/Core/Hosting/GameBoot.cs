@@ -13,6 +13,7 @@ public static class GameBoot
         if (options.systemLanguage != null) context.systemLanguage = options.systemLanguage;
         var settings = GameSettings.Load(options.contentDir, options.dataDir, host.platform.log);
         SecurityPlayerPrefs.Configure(host.platform.prefs, settings.security);
+        context.foreignSaveKept = ForeignKeysCheck.Run(host.platform.prefs, host.platform.log);
         var content = GameContentCache.Get(options.contentDir, options.artDir);
         host.platform.localization.Load(content.languages);
         // A language asked for at start wins over the saved choice and the desktop's language.

@@ -15,6 +15,8 @@ public sealed class GameContext
     public SpriteCatalog? sprites;
     /// <summary>A language code asked for by whoever started the game; it wins over the saved one.</summary>
     public string? requestedLanguage;
+    /// <summary>Set when the store was written with other keys: where its copy went ("" when none was made).</summary>
+    public string? foreignSaveKept;
     /// <summary>Reads the desktop's language the first time the game starts.</summary>
     public Func<string> systemLanguage = GameLanguages.SystemLanguage;
     /// <summary>How many full-screen dialogs this boot has shown: orders them, so the back key goes to the latest.</summary>

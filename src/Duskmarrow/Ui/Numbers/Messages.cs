@@ -41,6 +41,7 @@ public static class Messages
     public const int DailyDay5 = 35;
     public const int DailyDay6 = 36;
     public const int DailyDay7 = 37;
+    public const int ForeignSave = 38;
 }
 
 /// <summary>The feedback animations of <c>world_stats.effect</c>.</summary>
