@@ -27,6 +27,16 @@ public partial class world_stats
             for (int f = 0; f < forms.Count; f++) forms[f].open = open[f];
         }
         groups[ListedZombieGroups].zombie_group_arr[0].open = ReadInt("Zombie4_open", 0);
+        vaccine_brewed = ReadInt("Vaccine_brewed", 0, n => n >= 0);
+    }
+
+    /// <summary>Every vaccine brewed, counted past the quest's target, which stops its own counter.</summary>
+    public int vaccine_brewed;
+
+    public void Save_vaccine_brewed()
+    {
+        SecurityPlayerPrefs.SetInt("Vaccine_brewed", vaccine_brewed);
+        SecurityPlayerPrefs.Save();
     }
 
     /// <summary>The wife's state and a running transformation.</summary>
@@ -45,6 +55,8 @@ public partial class world_stats
 
     public void Load_zombie_stats()
     {
+        // The countdown box must exist before a running change is put back on it.
+        WifeScene.EnsureBuilt(this);
         var groups = h.script._all_stats.zombie_group_arr;
         zombie_change_ing = ReadInt("Zombie_changing", 0);
         int state = ReadInt("Zombie_stats0", 5, s => s >= 0 && s <= 7);
@@ -54,14 +66,17 @@ public partial class world_stats
 
         if (zombie_change_ing == 1)
         {
-            StopCoroutine("zombie");
+            StopCoroutine(ZombieRoutine);
             zombie_change_time = ReadInt("Zombie_changing_time", 0);
             zombie_change_group = ReadInt("Zombie_changing_group", 0, g => g >= 0 && g < groups.Count);
             zombie_change_time = (int)Math.Max(LeastTransformationLeft, zombie_change_time - Interval);
             var countdown = h.script._all_stats.zombie_waiting_time;
             if (countdown.Count > 2) countdown[2]?.SetActive(true);
-            zombie_stats[0] = 6;
-            StartCoroutine("zombie");
+            // The speed-up goes with the countdown, or a change resumed after a restart could not be hurried.
+            h.script._all_stats.zombie_speedup_btn?.SetActive(true);
+            zombie_stats[0] = VaccineRules.Transforming;
+            check_zombie_time();
+            StartCoroutine(ZombieRoutine, zombie());
         }
         check_zombie_stats();
     }
