@@ -301,3 +301,49 @@ public class TransformationTests
         Assert.StartsWith($"{target + 3}\n\n", again.world.text_info_vaccine!.text);
     }
 }
+
+public class VaccineMachinePlayTests
+{
+    [Fact]
+    public void From_a_fresh_store_green_vaccines_at_the_machine_fill_the_first_group()
+    {
+        var game = Games.Ready();
+        var w = game.world;
+        var forms = game.registry._all_stats.zombie_group_arr[0].zombie_group_arr;
+        var man = game.registry._player;
+        float machine = GameObject.Find("box_machine_vaccine")!.transform.position.X;
+        var price = game.registry._all_stats.vaccine_arr[0];
+        int brews = 0;
+
+        while (forms.Any(f => f.open == 0))
+        {
+            Assert.True(brews < 200, $"group 0 still lacks forms after {brews} vaccines");
+            w.gold = price.gold;
+            w.drug = price.drug;
+            w.generator = VaccineRules.GeneratorCost;
+            w.dia = VaccineRules.SpeedUpDiamonds;
+            w.zombie_food = w.zombie_water = world_stats.MaxFoodWater;
+            man.transform.position = new System.Numerics.Vector3(machine, PlayerBuilder.BodyHeight, 0);
+            game.Frames(2);
+            game.Tap(KeyCode.Space);
+            game.Frames(2);
+            Assert.True(w.ui_arr[Panels.VaccineMachine].activeSelf, "the machine's panel did not open");
+
+            game.Click("vaccine_0_face");
+            game.Click("btn_make_vaccine");
+            Assert.Equal(VaccineRules.Transforming, w.zombie_stats[0]);
+            game.Click("zombie_speedup_btn");
+            game.Seconds(1.5);
+            Assert.Equal(0, w.zombie_stats[0]);
+            Assert.True(w.ui_arr[Panels.NewForm].activeSelf);
+            game.Click("btn_new_zombie_ok");
+            game.Frames(2);
+            Assert.False(w.ui_arr[Panels.NewForm].activeSelf);
+            brews++;
+        }
+
+        w.ui_enter_with_sound(Panels.Diary);
+        Assert.Equal($"{brews}\n\n14/14\n0/14\n0/14\n0/16", w.text_info_vaccine!.text);
+        Assert.Equal(1f, w.zombie_diary_gage[0]!.fillAmount);
+    }
+}
