@@ -69,17 +69,16 @@ public sealed class VaccinePanel : MonoBehaviour
             UiKit.Backdrop(frame, UiKit.Ochre, 20).raycastTarget = false;
             frame.gameObject.SetActive(k == store.target_num_vaccine);
             store.target_vaccine[k] = frame.gameObject;
-            var face = UiKit.Pinned(slot, $"vaccine_{k}_face", c, Vector2.Zero, new Vector2(124, 216));
-            UiKit.Button(face, UiKit.PaperLight, "", 20, () => store.click_target_vaccine(kind));
+            var face = Slot(slot, $"vaccine_{k}_face", () => store.click_target_vaccine(kind));
             var pic = UiKit.Pinned(face, $"vaccine_{k}_picture", new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(84, 96));
             UiKit.Picture(pic, $"vaccine_{k}", VaccineRules.Tints[k], 12).raycastTarget = false;
             var name = UiKit.Pinned(face, $"vaccine_{k}_name", new Vector2(0.5f, 1), new Vector2(0, -104), new Vector2(120, 30));
             UiKit.Localized(name, $"vaccine_name_{k}", 17, UiKit.Ink, bold: true).raycastTarget = false;
-            Price(face, $"vaccine_{k}_gold", "icon_gold", Currency.currency(prices[k].gold), -140);
-            Price(face, $"vaccine_{k}_drug", "icon_drug", Currency.currency(prices[k].drug), -172);
+            Price(face, $"vaccine_{k}_gold", "icon_gold", Currency.currency(prices[k].gold), -138);
+            Price(face, $"vaccine_{k}_drug", "icon_drug", Currency.currency(prices[k].drug), -170);
         }
 
-        var energy = UiKit.Pinned(host, "vaccine_energy", c, new Vector2(-200, -82), new Vector2(300, 40));
+        var energy = UiKit.Pinned(host, "vaccine_energy", c, new Vector2(-150, -80), new Vector2(400, 40));
         var energyIcon = UiKit.Rect(energy, "vaccine_energy_icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(36, 36));
         UiKit.Picture(energyIcon, "icon_energy", UiKit.Ochre, 10).raycastTarget = false;
         var energyText = UiKit.Rect(energy, "vaccine_energy_text", Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(-44, 0));
@@ -94,26 +93,38 @@ public sealed class VaccinePanel : MonoBehaviour
         UiKit.TextButton(brew, UiKit.Teal, "vaccine_brew", 30, store.make_vaccine);
         view.brewButton = brew.gameObject;
 
-        var brewing = UiKit.Pinned(host, "vaccine_brewing", c, new Vector2(120, -112), new Vector2(420, 100));
-        var bar = UiKit.Pinned(brewing, "vaccine_brewing_bar", new Vector2(0.5f, 1), new Vector2(-60, -10), new Vector2(290, 34));
+        // While she changes, the brew button gives way to the gauge, the time left and the speed-up.
+        var brewing = UiKit.Pinned(host, "vaccine_brewing", c, new Vector2(200, -112), new Vector2(300, 120));
+        var bar = UiKit.Pinned(brewing, "vaccine_brewing_bar", new Vector2(0.5f, 1), new Vector2(-40, -6), new Vector2(210, 30));
+        bar.pivot = new Vector2(0.5f, 1);
         world.effect_vaccine_gage = UiKit.Gauge(bar, VaccineRules.Tints[0]);
-        var time = UiKit.Pinned(brewing, "vaccine_brewing_time", new Vector2(0.5f, 1), new Vector2(-60, -56), new Vector2(290, 34));
+        var time = UiKit.Pinned(brewing, "vaccine_brewing_time", new Vector2(1, 1), new Vector2(-40, -21), new Vector2(76, 30));
         view.brewingText = UiKit.Label(time, "00:00", 24, UiKit.Ink, bold: true);
-        var speed = UiKit.Pinned(brewing, "btn_vaccine_speedup", new Vector2(1, 0.5f), new Vector2(-60, 0), new Vector2(118, 84));
-        UiKit.Button(speed, UiKit.Ochre, "", 20, world.UseDiaToStopZombie);
-        var speedText = UiKit.Inset(speed, "btn_vaccine_speedup_text", 4);
-        UiKit.Localized(speedText, "vaccine_speedup", 18, UiKit.Ink, bold: true).GetComponent<LocalizedText>()!.Set("vaccine_speedup", VaccineRules.SpeedUpDiamonds);
+        var speed = UiKit.Pinned(brewing, "btn_vaccine_speedup", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(300, 56));
+        UiKit.TextButton(speed, UiKit.Ochre, "vaccine_speedup", 22, world.UseDiaToStopZombie);
+        speed.GetComponentInChildren<LocalizedText>()?.Set("vaccine_speedup", VaccineRules.SpeedUpDiamonds);
         view.brewing = brewing.gameObject;
         brewing.gameObject.SetActive(false);
     }
 
+    /// <summary>A vaccine's card: an outlined, gently rounded face that selects the vaccine when pressed.</summary>
+    private static RectTransform Slot(RectTransform parent, string name, Action onClick)
+    {
+        var rt = UiKit.Pinned(parent, name, new Vector2(0.5f), Vector2.Zero, new Vector2(124, 216));
+        UiKit.Backdrop(rt, UiKit.Ink, 16);
+        var face = UiKit.Inset(rt, name + "_paper", 3);
+        UiKit.Backdrop(face, UiKit.PaperLight, 13).raycastTarget = false;
+        rt.gameObject.AddComponent<Button>().AddListener(onClick);
+        return face;
+    }
+
     private static void Price(RectTransform face, string name, string icon, string amount, float y)
     {
-        var row = UiKit.Pinned(face, name, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(116, 28));
-        var pic = UiKit.Rect(row, name + "_icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(24, 24));
+        var row = UiKit.Pinned(face, name, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(108, 28));
+        var pic = UiKit.Rect(row, name + "_icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(2, 0), new Vector2(22, 22));
         UiKit.Picture(pic, icon, UiKit.Ochre, 8).raycastTarget = false;
-        var text = UiKit.Rect(row, name + "_text", Vector2.Zero, Vector2.One, new Vector2(1, 0.5f), new Vector2(-4, 0), new Vector2(-32, 0));
-        UiKit.Label(text, amount, 17, UiKit.Ink, TextAnchor.MiddleRight, bold: true).raycastTarget = false;
+        var text = UiKit.Rect(row, name + "_text", Vector2.Zero, Vector2.One, new Vector2(1, 0.5f), new Vector2(-2, 0), new Vector2(-26, 0));
+        UiKit.Label(text, amount, 16, UiKit.Ink, TextAnchor.MiddleRight, bold: true).raycastTarget = false;
     }
 }
 

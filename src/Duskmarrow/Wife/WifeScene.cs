@@ -87,11 +87,12 @@ public static class WifeScene
     {
         if (world.SubUI == null) return;
         var rt = UiKit.Rect(world.SubUI, "zombie_speedup_btn", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0),
-            new Vector2(0, 150), new Vector2(250, 64));
-        UiKit.Button(rt, UiKit.Teal, "", 24, world.UseDiaToStopZombie);
-        var label = UiKit.Rect(rt, "zombie_speedup_text", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-16, 0));
-        UiKit.Localized(label, "vaccine_speedup", 24, UiKit.PaperLight, bold: true)
-            .GetComponent<LocalizedText>()!.Set("vaccine_speedup", VaccineRules.SpeedUpDiamonds);
+            new Vector2(0, 22), new Vector2(330, 56));
+        UiKit.TextButton(rt, UiKit.Ochre, "vaccine_speedup", 22, world.UseDiaToStopZombie);
+        rt.GetComponentInChildren<LocalizedText>()?.Set("vaccine_speedup", VaccineRules.SpeedUpDiamonds);
+        // Over a panel it would cover the panel's own buttons; the vaccine panel offers its own.
+        rt.gameObject.AddComponent<CanvasGroup>();
+        rt.gameObject.AddComponent<HiddenUnderPanels>();
         all.zombie_speedup_btn = rt.gameObject;
         rt.gameObject.SetActive(false);
     }
@@ -113,5 +114,17 @@ public sealed class WifeLookMotion : MonoBehaviour
         float s = changing ? 1 + Pulse * MathF.Sin(_t * 9f) : 1 + 0.01f * MathF.Sin(_t * 2f);
         transform.localScale = new Vector3(s, changing ? 2 - s : 1, 1);
         transform.localRotationZ = changing ? Sway * MathF.Sin(_t * 13f) : 0;
+    }
+}
+
+/// <summary>Fades a heads-up button out, and lets presses through, while any main panel is open.</summary>
+public sealed class HiddenUnderPanels : MonoBehaviour
+{
+    public override void Update()
+    {
+        if (h.script?._world is not { } w || GetComponent<CanvasGroup>() is not { } group) return;
+        bool covered = w.AnyPanelOpen();
+        group.alpha = covered ? 0 : 1;
+        group.blocksRaycasts = group.interactable = !covered;
     }
 }
