@@ -95,14 +95,13 @@ public sealed class VaccinePanel : MonoBehaviour
 
         // While she changes, the brew button gives way to the gauge, the time left and the speed-up.
         var brewing = UiKit.Pinned(host, "vaccine_brewing", c, new Vector2(200, -112), new Vector2(300, 120));
-        var bar = UiKit.Pinned(brewing, "vaccine_brewing_bar", new Vector2(0.5f, 1), new Vector2(-40, -6), new Vector2(210, 30));
-        bar.pivot = new Vector2(0.5f, 1);
+        var bar = UiKit.Pinned(brewing, "vaccine_brewing_bar", new Vector2(0, 1), new Vector2(4, -10), new Vector2(200, 30));
         world.effect_vaccine_gage = UiKit.Gauge(bar, VaccineRules.Tints[0]);
-        var time = UiKit.Pinned(brewing, "vaccine_brewing_time", new Vector2(1, 1), new Vector2(-40, -21), new Vector2(76, 30));
+        var time = UiKit.Pinned(brewing, "vaccine_brewing_time", new Vector2(1, 1), new Vector2(-4, -10), new Vector2(84, 30));
         view.brewingText = UiKit.Label(time, "00:00", 24, UiKit.Ink, bold: true);
-        var speed = UiKit.Pinned(brewing, "btn_vaccine_speedup", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(300, 56));
+        var speed = UiKit.Pinned(brewing, "btn_vaccine_speedup", new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(300, 54));
         UiKit.TextButton(speed, UiKit.Ochre, "vaccine_speedup", 22, world.UseDiaToStopZombie);
-        speed.GetComponentInChildren<LocalizedText>()?.Set("vaccine_speedup", VaccineRules.SpeedUpDiamonds);
+        speed.GetComponentInChildren<LocalizedText>(includeInactive: true)?.Set("vaccine_speedup", VaccineRules.SpeedUpDiamonds);
         view.brewing = brewing.gameObject;
         brewing.gameObject.SetActive(false);
     }

@@ -89,7 +89,7 @@ public static class WifeScene
         var rt = UiKit.Rect(world.SubUI, "zombie_speedup_btn", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0),
             new Vector2(0, 22), new Vector2(330, 56));
         UiKit.TextButton(rt, UiKit.Ochre, "vaccine_speedup", 22, world.UseDiaToStopZombie);
-        rt.GetComponentInChildren<LocalizedText>()?.Set("vaccine_speedup", VaccineRules.SpeedUpDiamonds);
+        rt.GetComponentInChildren<LocalizedText>(includeInactive: true)?.Set("vaccine_speedup", VaccineRules.SpeedUpDiamonds);
         // Over a panel it would cover the panel's own buttons; the vaccine panel offers its own.
         rt.gameObject.AddComponent<CanvasGroup>();
         rt.gameObject.AddComponent<HiddenUnderPanels>();

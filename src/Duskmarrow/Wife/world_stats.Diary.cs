@@ -88,6 +88,7 @@ public partial class world_stats
 
     public void InitLocksAndTujian()
     {
+        HouseKeys.Wire(this);
         var prefs = EngineHost.current!.platform.prefs;
         bool unlocked = prefs.HasKey("unlock");
         locks?.SetActive(!unlocked);

@@ -347,3 +347,39 @@ public class VaccineMachinePlayTests
         Assert.Equal(1f, w.zombie_diary_gage[0]!.fillAmount);
     }
 }
+
+public class HouseKeysTests
+{
+    [Fact]
+    public void The_first_vaccine_of_the_tutorial_reveals_the_book_and_the_diary_then_unlocks_the_way_out()
+    {
+        var game = Games.Ready();
+        var w = game.world;
+        var prefs = game.host.platform.prefs;
+        // A fresh game: the book's button and the go-out arrow wait for their keys, the padlock hangs on the door.
+        Assert.Same(GameObject.FindAny(HouseKeys.BookButton), w.tujianGo);
+        Assert.False(w.tujianGo!.activeSelf);
+        Assert.True(w.locks!.activeSelf);
+        Assert.False(w.gooutGo!.activeSelf);
+        Assert.Same(GameObject.FindAny(HouseKeys.WayOut), w.locks.transform.parent!.gameObject);
+
+        singletone.Instance.On_tutorial = 4;
+        var price = game.registry._all_stats.vaccine_arr[0];
+        (w.gold, w.drug, w.generator) = (price.gold, price.drug, VaccineRules.GeneratorCost);
+        game.registry._store_stats.make_vaccine();
+        game.Seconds(16);
+        Assert.True(w.tujianGo.activeSelf);
+        Assert.True(prefs.HasKey("tujian"));
+        Assert.Equal(1, game.registry._tuto.tutorial_arr[4].tuto_completed);
+
+        singletone.Instance.On_tutorial = 5;
+        w.ui_enter_with_sound(Panels.Diary);
+        Assert.False(w.locks.activeSelf);
+        Assert.True(w.gooutGo.activeSelf);
+
+        var again = HeadlessGame.Boot(new HeadlessOptions { prefs = game.prefs }).RunUntilStarted();
+        Assert.True(again.world.tujianGo!.activeSelf);
+        Assert.False(again.world.locks!.activeSelf);
+        Assert.True(again.world.gooutGo!.activeSelf);
+    }
+}
