@@ -1,3 +1,4 @@
+using System.Collections;
 using static Duskmarrow.SaveRecords;
 
 namespace Duskmarrow;
@@ -53,6 +54,14 @@ public partial class world_stats
     // A running transformation never ends while the game is away: a few seconds are always left to watch.
     private const int LeastTransformationLeft = 3;
 
+    // Loading sets the time left; the countdown takes up its seconds from the next frame on.
+    private IEnumerator Resumed()
+    {
+        yield return null;
+        var countdown = zombie();
+        while (countdown.MoveNext()) yield return countdown.Current;
+    }
+
     public void Load_zombie_stats()
     {
         // The countdown box must exist before a running change is put back on it.
@@ -76,7 +85,7 @@ public partial class world_stats
             h.script._all_stats.zombie_speedup_btn?.SetActive(true);
             zombie_stats[0] = VaccineRules.Transforming;
             check_zombie_time();
-            StartCoroutine(ZombieRoutine, zombie());
+            StartCoroutine(ZombieRoutine, Resumed());
         }
         check_zombie_stats();
     }

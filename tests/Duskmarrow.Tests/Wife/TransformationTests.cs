@@ -250,9 +250,8 @@ public class TransformationTests
         game.Pause();
         game.clock.Advance(20);
         game.Resume();
-        // The resumed routine takes its first second at once, as a fresh brew does.
-        Assert.Equal(left - 20 - 1, w.zombie_change_time);
-        game.Seconds(left - 20 + 0.5);
+        Assert.Equal(left - 20, w.zombie_change_time);
+        game.Seconds(left - 20 + 1.5);
         Assert.Equal(3, w.zombie_stats[0]);
     }
 
