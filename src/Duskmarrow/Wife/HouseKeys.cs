@@ -25,6 +25,33 @@ public static class HouseKeys
         world.gooutGo.AddComponent<BobbingMarker>();
     }
 
+    private const int TutorialFirstVaccine = 4, TutorialDiary = 5;
+
+    /// <summary>
+    /// Games saved before the keys were written had passed those tutorial steps without them; the
+    /// steps' own records say so, and the keys are written now so the book and the way out stay theirs.
+    /// </summary>
+    public static void CatchUp(world_stats world)
+    {
+        var prefs = EngineHost.current!.platform.prefs;
+        var steps = h.script._tuto.tutorial_arr;
+        bool Done(int step) => step < steps.Count && steps[step].tuto_completed == 1;
+        bool wrote = false;
+        if (!prefs.HasKey("tujian") && Done(TutorialFirstVaccine))
+        {
+            prefs.SetInt("tujian", 1);
+            wrote = true;
+        }
+        if (!prefs.HasKey("unlock") && Done(TutorialDiary))
+        {
+            prefs.SetInt("unlock", 1);
+            wrote = true;
+        }
+        if (!wrote) return;
+        prefs.Save();
+        world.InitLocksAndTujian();
+    }
+
     private static GameObject Marker(GameObject door, string name, string sprite, float y, float scale, int order)
     {
         var o = new GameObject(name);

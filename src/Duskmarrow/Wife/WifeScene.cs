@@ -49,7 +49,9 @@ public static class WifeScene
         for (int g = 0; g < groups.Count; g++)
             for (int f = 0; f < groups[g].zombie_group_arr.Count; f++)
             {
-                var o = Sprite(look, $"zombie_object_{g}_{f:00}", WifeForms.CageSprite(g, f), Vector3.Zero, order + 2);
+                // A form stands in its group's look, so whichever look is hidden takes its forms with it.
+                var parent = g < all.zombie_color_basic.Count && all.zombie_color_basic[g] is { } groupLook ? groupLook : look;
+                var o = Sprite(parent, $"zombie_object_{g}_{f:00}", WifeForms.CageSprite(g, f), Vector3.Zero, order + 2);
                 o.SetActive(false);
                 groups[g].zombie_group_arr[f].zombie_object = o;
             }

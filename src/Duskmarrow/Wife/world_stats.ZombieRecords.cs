@@ -66,6 +66,7 @@ public partial class world_stats
     {
         // The countdown box must exist before a running change is put back on it.
         WifeScene.EnsureBuilt(this);
+        HouseKeys.CatchUp(this);
         var groups = h.script._all_stats.zombie_group_arr;
         zombie_change_ing = ReadInt("Zombie_changing", 0);
         int state = ReadInt("Zombie_stats0", 5, s => s >= 0 && s <= 7);

@@ -382,3 +382,42 @@ public class HouseKeysTests
         Assert.True(again.world.gooutGo!.activeSelf);
     }
 }
+
+public class WifeLooksTests
+{
+    [Fact]
+    public void While_she_changes_or_lies_dead_no_form_of_hers_shows_in_the_cage()
+    {
+        var game = Games.Ready();
+        var w = game.world;
+        var all = game.registry._all_stats;
+        w.zombie_gamble(3);
+        w.check_zombie_stats();
+        var form = all.zombie_group_arr[3].zombie_group_arr[w.zombie_stats[1]].zombie_object!;
+        Assert.True(form.activeInHierarchy);
+
+        foreach (int state in new[] { VaccineRules.Transforming, VaccineRules.Dead, VaccineRules.Plain })
+        {
+            w.zombie_stats[0] = state;
+            w.check_zombie_stats();
+            Assert.True(all.zombie_color_basic[state]!.activeInHierarchy);
+            Assert.DoesNotContain(all.zombie_group_arr.SelectMany(x => x.zombie_group_arr), f => f.zombie_object!.activeInHierarchy);
+        }
+    }
+
+    [Fact]
+    public void A_game_saved_past_the_tutorial_before_the_keys_existed_keeps_its_book_and_way_out()
+    {
+        var game = Games.Ready();
+        var tuto = game.registry._tuto;
+        foreach (var step in tuto.tutorial_arr) step.tuto_completed = 1;
+        SaveRecords.WriteInts("Tuto_completed", tuto.tutorial_arr.Select(t => t.tuto_completed));
+        SecurityPlayerPrefs.Save();
+        Assert.False(game.host.platform.prefs.HasKey("tujian"));
+
+        var again = HeadlessGame.Boot(new HeadlessOptions { prefs = game.prefs }).RunUntilStarted();
+        Assert.True(again.world.tujianGo!.activeSelf);
+        Assert.False(again.world.locks!.activeSelf);
+        Assert.True(again.world.gooutGo!.activeSelf);
+    }
+}
