@@ -21,9 +21,9 @@ public partial class world_stats
     public GameObject? diary_final_text;
     /// <summary>The collection-book button.</summary>
     public GameObject? tujianGo;
-    /// <summary>The town-gate lock shown until the diary has been opened once in the tutorial.</summary>
+    /// <summary>The padlock on the living room's way out, shown until the diary has been opened in the tutorial.</summary>
     public GameObject? locks;
-    /// <summary>The way-out button that replaces the lock.</summary>
+    /// <summary>The go-out arrow over that door that replaces the padlock.</summary>
     public GameObject? gooutGo;
 
     /// <summary>The diary's own "n/14" beside each gauge.</summary>
