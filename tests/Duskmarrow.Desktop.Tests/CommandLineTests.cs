@@ -96,7 +96,7 @@ public class CommandLineTests
         var lines = broken.stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.Equal(3, lines.Length);
         Assert.Contains(lines, l => l.StartsWith("content/tables/carts.json: entry 1 (\"Hand basket\"): ", StringComparison.Ordinal) && l.Contains("wieght"));
-        Assert.Contains(lines, l => l.StartsWith("content/tables/vaccines.json: entry 1 (\"Blue vaccine\"): drug is -300", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("content/tables/vaccines.json: entry 1 (\"Amber vaccine\"): drug is -300", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("content/tables/cookies.json: cannot be read", StringComparison.Ordinal));
         Assert.Contains("3 content problem(s)", broken.stderr);
     }

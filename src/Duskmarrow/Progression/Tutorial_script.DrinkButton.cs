@@ -26,12 +26,11 @@ public partial class Tutorial_script
 
 public partial class Tutorial_script
 {
-    /// <summary>The end of a vaccine brew: while the tutorial waits for it, it completes the step and reveals the diary button.</summary>
+    /// <summary>The end of a vaccine brew: while the tutorial waits for it, it completes the step (the wife's change reveals the diary's button).</summary>
     public void VaccineBrewed()
     {
         if (singletone.Instance.On_tutorial != VaccineStep) return;
         if (tutorial_arr.Count > VaccineStep) tutorial_arr[VaccineStep].tuto_completed = 1;
-        h.script._world.InitLocksAndTujian();
         check_tutorial();
     }
 }

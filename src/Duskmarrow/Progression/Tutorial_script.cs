@@ -12,6 +12,7 @@ public partial class Tutorial_script : MonoBehaviour
     public const int FeedsWifeUpTo = 5;
     public const int MachinesStep = 3;
     public const int VaccineStep = 4;
+    public const int DiaryStep = 5;
     public const int SaleStep = 6;
     public const int TravelStep = 7;
     public const float FullNeed = 100f;

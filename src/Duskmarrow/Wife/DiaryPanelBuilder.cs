@@ -154,6 +154,14 @@ public static class DiaryPanelBuilder
         var label = UiKit.Rect(well, name + "_name", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 1), new Vector2(-4, 30));
         form.text_name = UiKit.Label(label, "???", 13, UiKit.Ink, bold: true);
         form.text_name.wrap = true;
+
+        // The newest first find wears a small "new" badge until another takes it.
+        var alarm = UiKit.Pinned(cell, name + "_alarm", new Vector2(1, 1), new Vector2(-4, -4), new Vector2(40, 22));
+        alarm.pivot = new Vector2(1, 1);
+        UiKit.Backdrop(alarm, UiKit.Brick, 10).raycastTarget = false;
+        UiKit.Localized(UiKit.Fill(alarm, name + "_alarm_text"), "new_form_title", 13, UiKit.PaperLight, bold: true).raycastTarget = false;
+        form.alarm = alarm.gameObject;
+        alarm.gameObject.SetActive(false);
     }
 
     /// <summary>The portal her last form opens, and the diary's closing words beside it.</summary>

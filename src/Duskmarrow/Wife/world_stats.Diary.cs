@@ -21,16 +21,14 @@ public partial class world_stats
     public GameObject? diary_final_text;
     /// <summary>The collection-book button.</summary>
     public GameObject? tujianGo;
-    /// <summary>The town-gate lock shown until the diary has been opened once in the tutorial.</summary>
+    /// <summary>The padlock on the living room's way out, shown until the diary has been opened in the tutorial.</summary>
     public GameObject? locks;
-    /// <summary>The way-out button that replaces the lock.</summary>
+    /// <summary>The go-out arrow over that door that replaces the padlock.</summary>
     public GameObject? gooutGo;
 
     /// <summary>The diary's own "n/14" beside each gauge.</summary>
     internal List<Text?> diary_group_count = [null, null, null, null];
 
-    // The quest whose progress is the number of vaccines brewed.
-    private const int VaccineQuest = 22;
     // Groups 0..3 make up the collection; group 4 is her last form and only opens the portal.
     private const int CollectedGroups = 4;
     private static readonly Color Obtained = new(1, 1, 1, 1);
@@ -75,7 +73,10 @@ public partial class world_stats
             text_diary_achieve.text = string.Format(CultureInfo.InvariantCulture, "<color=cyan>{0}%</color>", percent.ToString("00", CultureInfo.InvariantCulture));
         perfect_vaccine_frame?.SetActive(sum == total);
 
-        int brewed = h.script._quest.quest_arr.Count > VaccineQuest ? h.script._quest.quest_arr[VaccineQuest].achievement_ing : 0;
+        // The quest's counter stops at its target, so the diary keeps its own; a game saved before that
+        // count existed still shows what the quest had seen.
+        var quests = h.script._quest.quest_arr;
+        int brewed = Math.Max(vaccine_brewed, quests.Count > store_stats.VaccineQuest ? quests[store_stats.VaccineQuest].achievement_ing : 0);
         if (text_info_vaccine != null)
             text_info_vaccine.text = string.Format(CultureInfo.InvariantCulture, "{0}\n\n{1}/14\n{2}/14\n{3}/14\n{4}/16",
                 brewed, each_achieve[0], each_achieve[1], each_achieve[2], each_achieve[3]);
@@ -87,6 +88,7 @@ public partial class world_stats
 
     public void InitLocksAndTujian()
     {
+        HouseKeys.Wire(this);
         var prefs = EngineHost.current!.platform.prefs;
         bool unlocked = prefs.HasKey("unlock");
         locks?.SetActive(!unlocked);

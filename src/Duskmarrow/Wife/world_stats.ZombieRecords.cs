@@ -1,3 +1,4 @@
+using System.Collections;
 using static Duskmarrow.SaveRecords;
 
 namespace Duskmarrow;
@@ -27,6 +28,16 @@ public partial class world_stats
             for (int f = 0; f < forms.Count; f++) forms[f].open = open[f];
         }
         groups[ListedZombieGroups].zombie_group_arr[0].open = ReadInt("Zombie4_open", 0);
+        vaccine_brewed = ReadInt("Vaccine_brewed", 0, n => n >= 0);
+    }
+
+    /// <summary>Every vaccine brewed, counted past the quest's target, which stops its own counter.</summary>
+    public int vaccine_brewed;
+
+    public void Save_vaccine_brewed()
+    {
+        SecurityPlayerPrefs.SetInt("Vaccine_brewed", vaccine_brewed);
+        SecurityPlayerPrefs.Save();
     }
 
     /// <summary>The wife's state and a running transformation.</summary>
@@ -43,8 +54,19 @@ public partial class world_stats
     // A running transformation never ends while the game is away: a few seconds are always left to watch.
     private const int LeastTransformationLeft = 3;
 
+    // Loading sets the time left; the countdown takes up its seconds from the next frame on.
+    private IEnumerator Resumed()
+    {
+        yield return null;
+        var countdown = zombie();
+        while (countdown.MoveNext()) yield return countdown.Current;
+    }
+
     public void Load_zombie_stats()
     {
+        // The countdown box must exist before a running change is put back on it.
+        WifeScene.EnsureBuilt(this);
+        HouseKeys.CatchUp(this);
         var groups = h.script._all_stats.zombie_group_arr;
         zombie_change_ing = ReadInt("Zombie_changing", 0);
         int state = ReadInt("Zombie_stats0", 5, s => s >= 0 && s <= 7);
@@ -54,14 +76,17 @@ public partial class world_stats
 
         if (zombie_change_ing == 1)
         {
-            StopCoroutine("zombie");
+            StopCoroutine(ZombieRoutine);
             zombie_change_time = ReadInt("Zombie_changing_time", 0);
             zombie_change_group = ReadInt("Zombie_changing_group", 0, g => g >= 0 && g < groups.Count);
             zombie_change_time = (int)Math.Max(LeastTransformationLeft, zombie_change_time - Interval);
             var countdown = h.script._all_stats.zombie_waiting_time;
             if (countdown.Count > 2) countdown[2]?.SetActive(true);
-            zombie_stats[0] = 6;
-            StartCoroutine("zombie");
+            // The speed-up goes with the countdown, or a change resumed after a restart could not be hurried.
+            h.script._all_stats.zombie_speedup_btn?.SetActive(true);
+            zombie_stats[0] = VaccineRules.Transforming;
+            check_zombie_time();
+            StartCoroutine(ZombieRoutine, Resumed());
         }
         check_zombie_stats();
     }

@@ -187,21 +187,13 @@ def wife_box():
     s += f'<path d="M14 100 L14 86 Q40 80 60 84 Q86 80 106 86 L106 100 Z" fill="#a3c2b8" {ol(1.6)}/>'
     s += f'<path d="M20 92 L36 92 M52 94 L70 94 M84 91 L100 91" stroke="#769a90" stroke-width="1.6"/>'
     s += f'<path d="M86 84 Q84 74 92 72 Q102 72 102 82 Z" fill="#e3d6b4" {ol(1.4)}/>'
-    # her: sitting, knees up, a flower in her hair
-    s += f'<path d="M40 88 Q38 66 52 62 L68 62 Q80 66 78 88 Z" fill="#8c4a3f" {ol(1.5)}/>'
-    s += f'<path d="M68 63 Q79 67 77 88 L71 88 Q74 70 66 64 Z" fill="#6e3a32"/>'
-    s += f'<path d="M46 78 Q56 70 70 76 Q72 84 64 86 L48 86 Q42 84 46 78 Z" fill="#7f9a6a" {ol(1.5)}/>'
-    s += f'<circle cx="49" cy="80" r="3.2" fill="#8aa374" {ol(1.3)}/><circle cx="66" cy="80" r="3.2" fill="#8aa374" {ol(1.3)}/>'
-    s += f'<path d="M46 52 Q44 36 58 34 Q72 34 72 50 Q72 62 59 63 Q46 62 46 52 Z" fill="#8aa374" {ol(1.5)}/>'
-    s += f'<path d="M44 56 Q40 34 58 30 Q76 32 75 56 Q74 66 70 70 L70 50 Q64 40 54 42 Q48 46 48 66 Q44 62 44 56 Z" fill="#5a3c30" {ol(1.4)}/>'
-    s += f'<circle cx="53" cy="50" r="2.2" fill="#f3ebdb" {ol(0.9)}/><circle cx="64" cy="50" r="2.2" fill="#f3ebdb" {ol(0.9)}/><circle cx="53.4" cy="50.4" r="0.9" fill="#2b2233"/><circle cx="63.6" cy="50.4" r="0.9" fill="#2b2233"/>'
-    s += f'<path d="M55 57 Q58.5 59 62 57" stroke="#2b2233" stroke-width="1" fill="none" stroke-linecap="round"/><ellipse cx="51" cy="55" rx="1.6" ry="1" fill="#c0503f" opacity="0.35"/><ellipse cx="66" cy="55" rx="1.6" ry="1" fill="#c0503f" opacity="0.35"/>'
-    s += f'<path d="M64 36 L67 33" stroke="#6f8a5a" stroke-width="1.2"/>'
-    for a in range(5):
-        import math
-        ang = a * 72 * math.pi / 180
-        s += f'<circle cx="{70+2.4*math.cos(ang):.1f}" cy="{33+2.4*math.sin(ang):.1f}" r="1.8" fill="#e38a66" {ol(0.8)}/>'
-    s += f'<circle cx="70" cy="33" r="1.2" fill="#ffd27a"/>'
+    # She stands in it as her own figure (the wife's sprites), between this and the bars.
+    return svg(96, 88, f'<g transform="scale(0.8)">' + s + "</g>\n", defs)
+
+
+def wife_box_bars():
+    """The cage's bars and frame, drawn over her figure."""
+    s = ""
     # bars and frame over her
     for x in range(24, 104, 16):
         s += rod([(x, 20), (x, 100)], "#7f8a8f", 2.2, 2.4)
@@ -212,7 +204,8 @@ def wife_box():
     s += f'<path d="M48 8 Q60 -2 72 8" fill="none" stroke="#2b2233" stroke-width="3.4"/><path d="M48 8 Q60 -2 72 8" fill="none" stroke="#8d949c" stroke-width="1.4"/>'
     # a little heart hung on the front, drawn by him
     s += f'<path d="M60 104 L54 98 Q51 94 55 92 Q58 91 60 94 Q62 91 65 92 Q69 94 66 98 Z" fill="#c0503f" {ol(1.2)}/>'
-    return svg(96, 88, f'<g transform="scale(0.8)">' + s + "</g>\n", defs)
+    return svg(96, 88, f'<g transform="scale(0.8)">' + s + "</g>\n")
+
 
 def door(name, open_):
     W, H = 60, 104
@@ -255,6 +248,7 @@ if __name__ == "__main__":
     write("home", "yard_back", yard_back())
     write("home", "bed", svg(160, 70, bed()))
     write("home", "wife_box", wife_box())
+    write("home", "wife_box_bars", wife_box_bars())
     write("home", "door_in", door("door_in", False))
     write("home", "door_out", door("door_out", True))
     write("home", "sleep_mat", sleep_mat())
