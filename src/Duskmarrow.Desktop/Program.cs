@@ -57,11 +57,16 @@ public static class Program
             // Nothing of this copy reaches the folder: not a save, not a log line.
             string[] lines = ["Duskmarrow is already running with this data folder:", dataDir, "Close the other copy first."];
             Console.Error.WriteLine($"Duskmarrow: {string.Join(" ", lines)}");
-            if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !OperatingSystem.IsLinux())
-                AlreadyRunningNotice.Show(lines, options.frames);
+            if (HasDisplay()) AlreadyRunningNotice.Show(lines, options.frames);
             return AlreadyRunning;
         }
         using var held = folderLock;
+        if (!HasDisplay())
+        {
+            // Opening a window with no display to open it on ends the process in the native layer, with no word.
+            Console.Error.WriteLine("Duskmarrow: cannot open a window: there is no display (DISPLAY and WAYLAND_DISPLAY are not set).");
+            return NoDisplay;
+        }
         var log = new TeeLog(new ConsoleLog(), new FileLog(Path.Combine(dataDir, "log.txt")));
         CrashLog.Install(log);
         using var app = new DesktopApp(options, script, dataDir, log);
@@ -78,6 +83,12 @@ public static class Program
     public const int UsageError = 2;
     public const int DamagedContent = 3;
     public const int AlreadyRunning = 4;
+    public const int NoDisplay = 5;
+
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Every problem of a content folder, one a line, for authors editing the tables; nothing else starts.</summary>
     private static int CheckContent(string contentDir)

@@ -45,6 +45,15 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void With_no_display_it_says_so_and_exits_instead_of_dying_in_the_window_library()
+    {
+        using var dir = new ProgramRunner.TempFolder();
+        var r = ProgramRunner.Run(null, "--data-dir", dir.path, "--frames", "3");
+        Assert.Equal(Program.NoDisplay, r.exitCode);
+        Assert.Contains("no display", r.stderr);
+    }
+
+    [Fact]
     public void Parsing_keeps_every_option()
     {
         var (o, err) = DesktopOptions.Parse(new[] { "--data-dir", "/d", "--frames", "5", "--screenshot", "s.png", "--seed", "-4", "--fullscreen", "--language", "zh-Hans", "--input", "i.txt", "--size", "1920x1080" });

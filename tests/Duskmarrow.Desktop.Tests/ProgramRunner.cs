@@ -26,7 +26,11 @@ internal static class ProgramRunner
         psi.ArgumentList.Add(ProgramDll());
         foreach (var a in args) psi.ArgumentList.Add(a);
         if (display != null) psi.Environment["DISPLAY"] = display;
-        else psi.Environment.Remove("DISPLAY");
+        else
+        {
+            psi.Environment.Remove("DISPLAY");
+            psi.Environment.Remove("WAYLAND_DISPLAY");
+        }
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
