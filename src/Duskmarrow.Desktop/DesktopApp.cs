@@ -41,7 +41,8 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         _windowOpen = true;
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(320, 180);
-        Rl.SetTargetFPS(FrameRate);
+        // The loop paces itself (with raylib's own wait), so it can tell a frame's work from its wait.
+        Rl.SetTargetFPS(0);
         if (options.fullscreen) Rl.ToggleBorderlessWindowed();
 
         var started = DateTime.UtcNow;
@@ -55,7 +56,8 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
 
         _textures = new TextureLibrary(artDir, Path.Combine(dataDir, "art-cache"), log.Line, host.screenHeight / 2f / 100f);
         _fonts = new FontBook(DesktopPlatform.ShippedFolder("assets", "fonts"), log.Line, LanguageTexts(contentDir));
-        var renderer = new Renderer(_textures, _fonts);
+        var figures = new FrameFigures();
+        var renderer = new Renderer(_textures, _fonts, figures);
         var veil = new PauseVeil(_fonts);
         var drawList = new DrawList();
         host.render = scene => renderer.Draw(DrawList.Build(scene, host.screenWidth, host.screenHeight, drawList));
@@ -71,8 +73,13 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         string? shotNow = null;
         var idleWall = new System.Diagnostics.Stopwatch();
         var idleCpuStart = TimeSpan.Zero;
+        var pace = System.Diagnostics.Stopwatch.StartNew();
+        double frameSeconds = 1.0 / FrameRate, lastStart = 0;
         while (true)
         {
+            double start = pace.Elapsed.TotalSeconds;
+            double realDelta = start - lastStart;
+            lastStart = start;
             if (Rl.WindowShouldClose()) { host.NotifyQuit(); break; }
             if (host.quitRequested) { host.NotifyQuit(); break; }
             host.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
@@ -82,7 +89,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
                 Report(host, change);
 
             script?.Advance(input, f => shotNow = f, k => host.clock.timeScale = k);
-            float dt = fixedStep ? 1f / FrameRate : Math.Clamp(Rl.GetFrameTime(), 0f, 0.1f);
+            float dt = fixedStep ? 1f / FrameRate : Math.Clamp((float)realDelta, 0f, 0.1f);
             Rl.BeginDrawing();
             Rl.ClearBackground(Raylib_cs.Color.Black);
             host.Step(dt);
@@ -99,6 +106,9 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
                 return 1;
             }
             Rl.EndDrawing();
+            double work = pace.Elapsed.TotalSeconds - start;
+            figures.EndFrame(work * 1000, drawn: true);
+            if (work < frameSeconds) Rl.WaitTime(frameSeconds - work);
             if (frame == 1)
             {
                 var self = System.Diagnostics.Process.GetCurrentProcess();
@@ -114,6 +124,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         {
             var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - idleCpuStart;
             log.Line($"[desktop] cpu {cpu.TotalMilliseconds:0} ms over {idleWall.Elapsed.TotalMilliseconds:0} ms");
+            foreach (var line in figures.Report()) log.Line(line);
         }
         return 0;
     }

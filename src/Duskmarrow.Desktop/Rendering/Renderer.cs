@@ -9,9 +9,9 @@ namespace Duskmarrow.Desktop;
 /// Turns a frame's draw list into raylib calls: the background, the world through the camera (world
 /// units to pixels: screen height over twice the orthographic size), then the UI in screen pixels.
 /// </summary>
-public sealed class Renderer(TextureLibrary textures, FontBook fonts)
+public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigures figures)
 {
-    private readonly TextLayout _text = new(fonts);
+    private readonly TextLayout _text = new(fonts, figures);
     private UiRect? _scissor;
 
     public void Draw(DrawList list)
@@ -22,7 +22,9 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts)
         textures.SetScale(list.pixelsPerUnit / 100f);
         textures.Prepare(list);
 
+        figures.BeginDraw(list.screenWidth, list.screenHeight);
         Rl.ClearBackground(Palette.ToRl(list.background.WithAlpha(1)));
+        figures.Fill(0, 0, list.screenWidth, list.screenHeight);
         foreach (var s in list.world) DrawSprite(list, s);
         foreach (var c in list.ui)
         {
@@ -36,6 +38,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts)
     private void SetClip(UiRect? clip)
     {
         if (clip == _scissor) return;
+        figures.BatchBreak();
         if (_scissor != null) Rl.EndScissorMode();
         _scissor = clip;
         if (clip is UiRect r) Rl.BeginScissorMode((int)r.x, (int)r.y, Math.Max(0, (int)Math.Ceiling(r.width)), Math.Max(0, (int)Math.Ceiling(r.height)));
@@ -50,12 +53,15 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts)
         var dest = new Rectangle(pivotPx.X, pivotPx.Y, s.size.X * ppu, s.size.Y * ppu);
         var origin = pivotPx - topLeft;
         var tex = textures.Get(s.sprite.name);
+        figures.Fill(topLeft.X, topLeft.Y, dest.Width, dest.Height);
         if (tex is not Texture2D t)
         {
+            figures.Texture(Rlgl.GetTextureIdDefault());
             Rl.DrawRectanglePro(dest, origin, -s.rotationZ, Palette.Missing);
             return;
         }
         var src = new Rectangle(0, 0, s.flipX ? -t.Width : t.Width, t.Height);
+        figures.Texture(t.Id);
         Rl.DrawTexturePro(t, src, dest, origin, -s.rotationZ, Palette.ToRl(s.color));
     }
 
@@ -64,7 +70,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts)
         var r = c.rect;
         var color = Palette.ToRl(c.color);
         Texture2D? tex = img.sprite is Sprite sp ? textures.GetSized(sp.name, r.height) : null;
-        if (img.sprite != null && tex == null) { Rl.DrawRectangleRec(new Rectangle(r.x, r.y, r.width, r.height), Palette.Missing); return; }
+        if (img.sprite != null && tex == null) { figures.Texture(Rlgl.GetTextureIdDefault()); figures.Fill(r.x, r.y, r.width, r.height, c.clip); Rl.DrawRectangleRec(new Rectangle(r.x, r.y, r.width, r.height), Palette.Missing); return; }
         if (tex is Texture2D t && img.preserveAspect)
         {
             float k = Math.Min(r.width / t.Width, r.height / t.Height);
@@ -74,6 +80,8 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts)
         if (amount <= 0) return;
         if (img.filled && img.fillMethod == ImageFillMethod.Radial360 && amount < 1)
         {
+            figures.Texture(tex is Texture2D rt ? rt.Id : Rlgl.GetTextureIdDefault());
+            figures.Fill(r.x, r.y, r.width, r.height, c.clip);
             Shapes.RadialFill(r, amount, tex, color);
             return;
         }
@@ -88,6 +96,8 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts)
             if (img.fillOrigin == 1) v1 = amount; else v0 = 1 - amount;
         }
         var dest = new Rectangle(r.x + u0 * r.width, r.y + v0 * r.height, (u1 - u0) * r.width, (v1 - v0) * r.height);
+        figures.Fill(dest.X, dest.Y, dest.Width, dest.Height, c.clip);
+        figures.Texture(tex is Texture2D ft ? ft.Id : Rlgl.GetTextureIdDefault());
         if (tex is Texture2D tx)
         {
             var src = new Rectangle(u0 * tx.Width, v0 * tx.Height, (u1 - u0) * tx.Width, (v1 - v0) * tx.Height);

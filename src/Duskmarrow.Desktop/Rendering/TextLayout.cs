@@ -9,7 +9,7 @@ namespace Duskmarrow.Desktop;
 /// Lays out and draws a label's runs inside its rectangle: word wrap at spaces and between CJK
 /// characters, explicit line breaks, the label's alignment, each glyph from the font that has it.
 /// </summary>
-public sealed class TextLayout(FontBook fonts)
+public sealed class TextLayout(FontBook fonts, FrameFigures? figures = null)
 {
     private readonly record struct Glyph(int cp, float size, Engine.Color color, bool bold, float advance);
 
@@ -44,17 +44,23 @@ public sealed class TextLayout(FontBook fonts)
             {
                 // Glyphs of one line share a baseline: a smaller run sits low, not high.
                 float gy = y + (lineH - g.size * lineGap) + g.size * (lineGap - 1) / 2;
-                DrawGlyph(g, new Vector2(MathF.Round(x), MathF.Round(gy)), text.outline, cmd.color.a);
+                DrawGlyph(g, new Vector2(MathF.Round(x), MathF.Round(gy)), text.outline, cmd.color.a, cmd.clip);
                 x += g.advance;
             }
             y += lineH;
         }
     }
 
-    private void DrawGlyph(Glyph g, Vector2 at, Engine.Color? outline, float alpha)
+    private void DrawGlyph(Glyph g, Vector2 at, Engine.Color? outline, float alpha, UiRect? clip)
     {
         if (g.cp == ' ' || g.cp == 0x3000) return;
         var (font, fake) = fonts.For(g.cp, g.bold);
+        if (figures != null)
+        {
+            figures.Texture(font.Texture.Id);
+            int copies = (outline != null ? 4 : 0) + (fake ? 2 : 1);
+            for (int i = 0; i < copies; i++) figures.Fill(at.X, at.Y, g.advance, g.size, clip);
+        }
         if (outline is Engine.Color o)
         {
             var oc = Palette.ToRl(o.WithAlpha(o.a * alpha));
