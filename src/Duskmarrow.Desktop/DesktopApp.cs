@@ -16,6 +16,8 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
 {
     public const int DefaultWidth = 1280, DefaultHeight = 720;
     public const int FrameRate = 30;
+    /// <summary>The longest an unchanged picture goes without being presented again.</summary>
+    private const double RefreshSeconds = 1.0;
 
     private RaylibAudio? _audio;
     private TextureLibrary? _textures;
@@ -60,7 +62,18 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         var renderer = new Renderer(_textures, _fonts, figures);
         var veil = new PauseVeil(_fonts);
         var drawList = new DrawList();
-        host.render = scene => renderer.Draw(DrawList.Build(scene, host.screenWidth, host.screenHeight, drawList));
+        var memory = new FrameMemory();
+        bool drawn = false;
+        // A frame that would draw the picture already on the screen is not drawn nor presented; the
+        // loop still reads the input and keeps its pace.
+        host.render = scene =>
+        {
+            DrawList.Build(scene, host.screenWidth, host.screenHeight, drawList);
+            if (memory.SameAsLast(drawList)) return;
+            Rl.BeginDrawing();
+            renderer.Draw(drawList);
+            drawn = true;
+        };
 
         try { content.Wait(); } catch (AggregateException) { }
         GameStart.Boot(host, options, dataDir, contentDir, artDir, seed);
@@ -74,7 +87,8 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         var idleWall = new System.Diagnostics.Stopwatch();
         var idleCpuStart = TimeSpan.Zero;
         var pace = System.Diagnostics.Stopwatch.StartNew();
-        double frameSeconds = 1.0 / FrameRate, lastStart = 0;
+        double frameSeconds = 1.0 / FrameRate, lastStart = 0, lastPresent = 0;
+        bool wasFocused = true, wasMinimised = false, wasPaused = false;
         while (true)
         {
             double start = pace.Elapsed.TotalSeconds;
@@ -90,10 +104,22 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
 
             script?.Advance(input, f => shotNow = f, k => host.clock.timeScale = k);
             float dt = fixedStep ? 1f / FrameRate : Math.Clamp((float)realDelta, 0f, 0.1f);
-            Rl.BeginDrawing();
-            Rl.ClearBackground(Raylib_cs.Color.Black);
+            // The window manager may have drawn over the window, or shows it anew: draw it whole. raylib
+            // reports no expose, so a picture is also presented at least once a second.
+            bool shotDue = shotNow != null || (options.screenshot != null && options.frames is int due && frame + 1 >= due);
+            if (Rl.IsWindowResized() || focused != wasFocused || minimised != wasMinimised || host.paused != wasPaused
+                || shotDue || start - lastPresent >= RefreshSeconds)
+                memory.Invalidate();
+            (wasFocused, wasMinimised, wasPaused) = (focused, minimised, host.paused);
+            drawn = false;
             host.Step(dt);
-            if (host.paused) veil.Draw(host.screenWidth, host.screenHeight, host.platform.localization);
+            if (!drawn && host.scene == null)
+            {
+                Rl.BeginDrawing();
+                Rl.ClearBackground(Raylib_cs.Color.Black);
+                drawn = true;
+            }
+            if (drawn && host.paused) veil.Draw(host.screenWidth, host.screenHeight, host.platform.localization);
             _audio.Update();
             // F11 comes through the game's input, so a replayed script can switch it too.
             if (host.input.pressed.Contains(KeyCode.F11)) Rl.ToggleBorderlessWindowed();
@@ -102,12 +128,17 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
             if (shotNow != null) { Screenshot(shotNow); shotNow = null; }
             if (last && options.screenshot != null && !Screenshot(options.screenshot))
             {
-                Rl.EndDrawing();
+                if (drawn) Rl.EndDrawing();
                 return 1;
             }
-            Rl.EndDrawing();
+            if (drawn)
+            {
+                Rl.EndDrawing();
+                lastPresent = start;
+            }
+            else Rl.PollInputEvents();
             double work = pace.Elapsed.TotalSeconds - start;
-            figures.EndFrame(work * 1000, drawn: true);
+            figures.EndFrame(work * 1000, drawn);
             if (work < frameSeconds) Rl.WaitTime(frameSeconds - work);
             if (frame == 1)
             {
