@@ -86,6 +86,8 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         string? shotNow = null;
         var idleWall = new System.Diagnostics.Stopwatch();
         var idleCpuStart = TimeSpan.Zero;
+        Action<string> takeShot = f => shotNow = f;
+        Action<float> setSpeed = k => host.clock.timeScale = k;
         var pace = System.Diagnostics.Stopwatch.StartNew();
         double frameSeconds = 1.0 / FrameRate, lastStart = 0, lastPresent = 0;
         bool wasFocused = true, wasMinimised = false, wasPaused = false;
@@ -102,7 +104,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
             foreach (var change in window.Update(focused, minimised, singletone.Instance.pausesWhenUnfocused))
                 Report(host, change);
 
-            script?.Advance(input, f => shotNow = f, k => host.clock.timeScale = k);
+            script?.Advance(input, takeShot, setSpeed);
             float dt = fixedStep ? 1f / FrameRate : Math.Clamp((float)realDelta, 0f, 0.1f);
             // The window manager may have drawn over the window, or shows it anew: draw it whole. raylib
             // reports no expose, so a picture is also presented at least once a second.

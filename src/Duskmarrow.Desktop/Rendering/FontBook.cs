@@ -23,6 +23,7 @@ public sealed class FontBook : IDisposable
     }
 
     private readonly Face _latin, _bold, _cjk;
+    private readonly Face[] _faces;
     private readonly HashSet<string> _scanned = new(StringComparer.Ordinal);
     private readonly Action<string> _log;
 
@@ -32,7 +33,8 @@ public sealed class FontBook : IDisposable
         _latin = new Face(Path.Combine(fontDir, "DejaVuSans.ttf"));
         _bold = new Face(Path.Combine(fontDir, "DejaVuSans-Bold.ttf"));
         _cjk = new Face(Path.Combine(fontDir, "DroidSansFallbackFull.ttf"));
-        foreach (var f in new[] { _latin, _bold, _cjk })
+        _faces = [_latin, _bold, _cjk];
+        foreach (var f in _faces)
             if (!File.Exists(f.path)) log($"[font] missing {f.path}; text falls back to raylib's built-in font");
         for (int c = 32; c <= 255; c++) { _latin.codepoints.Add(c); _bold.codepoints.Add(c); }
         _cjk.codepoints.Add(0x3000);
@@ -65,7 +67,7 @@ public sealed class FontBook : IDisposable
     /// <summary>Bakes again every font that has new code points.</summary>
     public void Rebake()
     {
-        foreach (var f in new[] { _latin, _bold, _cjk })
+        foreach (var f in _faces)
         {
             if (!f.dirty) continue;
             f.dirty = false;
@@ -91,7 +93,7 @@ public sealed class FontBook : IDisposable
 
     public void Dispose()
     {
-        foreach (var f in new[] { _latin, _bold, _cjk })
+        foreach (var f in _faces)
             if (f.loaded) { Rl.UnloadFont(f.font); f.loaded = false; }
     }
 }
