@@ -56,7 +56,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         figures.Fill(topLeft.X, topLeft.Y, dest.Width, dest.Height);
         if (tex is not Texture2D t)
         {
-            figures.Texture(Rlgl.GetTextureIdDefault());
+            figures.Texture(Rl.GetShapesTexture().Id);
             Rl.DrawRectanglePro(dest, origin, -s.rotationZ, Palette.Missing);
             return;
         }
@@ -70,7 +70,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         var r = c.rect;
         var color = Palette.ToRl(c.color);
         Texture2D? tex = img.sprite is Sprite sp ? textures.GetSized(sp.name, r.height) : null;
-        if (img.sprite != null && tex == null) { figures.Texture(Rlgl.GetTextureIdDefault()); figures.Fill(r.x, r.y, r.width, r.height, c.clip); Rl.DrawRectangleRec(new Rectangle(r.x, r.y, r.width, r.height), Palette.Missing); return; }
+        if (img.sprite != null && tex == null) { figures.Texture(Rl.GetShapesTexture().Id); figures.Fill(r.x, r.y, r.width, r.height, c.clip); Rl.DrawRectangleRec(new Rectangle(r.x, r.y, r.width, r.height), Palette.Missing); return; }
         if (tex is Texture2D t && img.preserveAspect)
         {
             float k = Math.Min(r.width / t.Width, r.height / t.Height);
@@ -97,7 +97,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         }
         var dest = new Rectangle(r.x + u0 * r.width, r.y + v0 * r.height, (u1 - u0) * r.width, (v1 - v0) * r.height);
         figures.Fill(dest.X, dest.Y, dest.Width, dest.Height, c.clip);
-        figures.Texture(tex is Texture2D ft ? ft.Id : Rlgl.GetTextureIdDefault());
+        figures.Texture(tex is Texture2D ft ? ft.Id : Rl.GetShapesTexture().Id);
         if (tex is Texture2D tx)
         {
             var src = new Rectangle(u0 * tx.Width, v0 * tx.Height, (u1 - u0) * tx.Width, (v1 - v0) * tx.Height);
