@@ -16,6 +16,7 @@ public sealed class TextureLibrary : IDisposable
     private readonly Dictionary<string, string> _files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<(string, int), Texture2D?> _small = new();
+    private readonly Dictionary<uint, ArtCoverage> _coverage = new();
     private readonly HashSet<string> _reportedMissing = new();
     private readonly ConcurrentDictionary<(string, float), byte[]?> _prepared = new();
     private readonly SvgRasterizer _rasterizer;
@@ -53,7 +54,7 @@ public sealed class TextureLibrary : IDisposable
     public Texture2D? Get(string name)
     {
         if (_textures.TryGetValue(name, out var t)) return t;
-        var tex = Load(name, scale);
+        var tex = Load(name, scale, withCoverage: true);
         if (tex == null && _reportedMissing.Add(name)) _log($"[art] no picture for sprite '{name}'; drawing a placeholder");
         _textures[name] = tex;
         return tex;
@@ -113,7 +114,10 @@ public sealed class TextureLibrary : IDisposable
         if (!_prepared.ContainsKey(request)) _wanted.Add(request);
     }
 
-    private Texture2D? Load(string name, float rasterScale)
+    /// <summary>Where a world picture has anything to show; null for pictures that were not measured.</summary>
+    public ArtCoverage? Coverage(Texture2D tex) => _coverage.GetValueOrDefault(tex.Id);
+
+    private Texture2D? Load(string name, float rasterScale, bool withCoverage = false)
     {
         Texture2D? tex = null;
         if (!_prepared.TryRemove((name, rasterScale), out var ready) && _files.TryGetValue(name, out var path))
@@ -123,7 +127,10 @@ public sealed class TextureLibrary : IDisposable
             var img = Rl.LoadImageFromMemory(".png", png);
             if (img.Width > 0)
             {
+                if (withCoverage && img.Format != PixelFormat.UncompressedR8G8B8A8) Rl.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
                 var loaded = Rl.LoadTextureFromImage(img);
+                if (withCoverage && img.Format == PixelFormat.UncompressedR8G8B8A8)
+                    unsafe { _coverage[loaded.Id] = ArtCoverage.Of(new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height); }
                 // Art is rendered at the size it is drawn, so plain bilinear filtering is sharp and cheap.
                 Rl.SetTextureFilter(loaded, TextureFilter.Bilinear);
                 tex = loaded;
@@ -140,6 +147,7 @@ public sealed class TextureLibrary : IDisposable
             if (t is Texture2D tex && all.Add(tex.Id)) Rl.UnloadTexture(tex);
         _textures.Clear();
         _small.Clear();
+        _coverage.Clear();
         _prepared.Clear();
     }
 

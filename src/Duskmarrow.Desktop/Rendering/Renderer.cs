@@ -26,6 +26,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         Rl.ClearBackground(Palette.ToRl(list.background.WithAlpha(1)));
         figures.Fill(0, 0, list.screenWidth, list.screenHeight);
         foreach (var s in list.world) DrawSprite(list, s);
+        Blend(true);
         foreach (var c in list.ui)
         {
             SetClip(c.clip);
@@ -53,16 +54,55 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         var dest = new Rectangle(pivotPx.X, pivotPx.Y, s.size.X * ppu, s.size.Y * ppu);
         var origin = pivotPx - topLeft;
         var tex = textures.Get(s.sprite.name);
-        figures.Fill(topLeft.X, topLeft.Y, dest.Width, dest.Height);
         if (tex is not Texture2D t)
         {
+            Blend(true);
+            figures.Fill(topLeft.X, topLeft.Y, dest.Width, dest.Height);
             figures.Texture(Rl.GetShapesTexture().Id);
             Rl.DrawRectanglePro(dest, origin, -s.rotationZ, Palette.Missing);
             return;
         }
-        var src = new Rectangle(0, 0, s.flipX ? -t.Width : t.Width, t.Height);
+        var tint = Palette.ToRl(s.color);
         figures.Texture(t.Id);
-        Rl.DrawTexturePro(t, src, dest, origin, -s.rotationZ, Palette.ToRl(s.color));
+        if (s.rotationZ == 0 && textures.Coverage(t) is { } cover)
+        {
+            DrawParts(t, cover, new Rectangle(topLeft.X, topLeft.Y, dest.Width, dest.Height), s.flipX, tint);
+            return;
+        }
+        Blend(true);
+        figures.Fill(topLeft.X, topLeft.Y, dest.Width, dest.Height);
+        var src = new Rectangle(0, 0, s.flipX ? -t.Width : t.Width, t.Height);
+        Rl.DrawTexturePro(t, src, dest, origin, -s.rotationZ, tint);
+    }
+
+    /// <summary>
+    /// Draws an unturned sprite as the parts of its picture that show, each mapped to where it lands in
+    /// the whole; an opaque picture drawn in full colour needs no blending.
+    /// </summary>
+    private void DrawParts(Texture2D t, ArtCoverage cover, Rectangle dest, bool flipX, Raylib_cs.Color tint)
+    {
+        Blend(!(cover.opaque && tint.A == 255));
+        float kx = dest.Width / t.Width, ky = dest.Height / t.Height;
+        foreach (var p in cover.parts)
+        {
+            float x = flipX ? t.Width - p.X - p.Width : p.X;
+            var to = new Rectangle(dest.X + x * kx, dest.Y + p.Y * ky, p.Width * kx, p.Height * ky);
+            var from = new Rectangle(p.X, p.Y, flipX ? -p.Width : p.Width, p.Height);
+            figures.Fill(to.X, to.Y, to.Width, to.Height);
+            Rl.DrawTexturePro(t, from, to, Vector2.Zero, 0, tint);
+        }
+    }
+
+    private bool _blending = true;
+
+    /// <summary>Turns blending on or off between draws; the change ends raylib's batch, so it is made only when needed.</summary>
+    private void Blend(bool on)
+    {
+        if (on == _blending) return;
+        Rlgl.DrawRenderBatchActive();
+        figures.BatchBreak();
+        if (on) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
+        _blending = on;
     }
 
     private void DrawImage(UiCommand c, Engine.Image img)
