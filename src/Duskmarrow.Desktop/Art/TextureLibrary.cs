@@ -11,12 +11,17 @@ namespace Duskmarrow.Desktop;
 /// scale. When the window grows or shrinks a lot the textures are dropped and made again at the new
 /// scale, so art stays sharp without being re-rendered on every small resize.
 /// </summary>
+/// <summary>A picture to draw: a texture and the part of it that holds the picture.</summary>
+public readonly record struct UiPicture(Texture2D texture, Rectangle source);
+
 public sealed class TextureLibrary : IDisposable
 {
     private readonly Dictionary<string, string> _files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<(string, int), Texture2D?> _small = new();
     private readonly Dictionary<uint, ArtCoverage> _coverage = new();
+    private readonly Dictionary<(string, int), UiPicture?> _ui = new();
+    private UiAtlas? _atlas;
     private readonly HashSet<string> _reportedMissing = new();
     private readonly ConcurrentDictionary<(string, float), byte[]?> _prepared = new();
     private readonly SvgRasterizer _rasterizer;
@@ -74,6 +79,37 @@ public sealed class TextureLibrary : IDisposable
         var tex = Load(name, bucket / svgHeight) ?? world;
         _small[(name, bucket)] = tex;
         return tex;
+    }
+
+    /// <summary>
+    /// The picture of a sprite for the interface, drawn about <paramref name="pixelHeight"/> tall: from
+    /// the interface's atlas when it fits there (so boxes and pictures share a texture), otherwise from
+    /// a texture of its own as <see cref="GetSized"/> gives it.
+    /// </summary>
+    public UiPicture? GetUi(string name, float pixelHeight)
+    {
+        if (Get(name) is not Texture2D world) return null;
+        bool own = pixelHeight <= 0 || world.Height <= pixelHeight * 1.6f;
+        int bucket = own ? 0 : Bucket(pixelHeight);
+        if (_ui.TryGetValue((name, bucket), out var known)) return known;
+        float rasterScale = own ? scale : bucket / (world.Height / scale);
+        UiPicture? picture = null;
+        if (_files.TryGetValue(name, out var path) && _rasterizer.Rasterize(path, rasterScale) is byte[] png)
+        {
+            var img = Rl.LoadImageFromMemory(".png", png);
+            if (img.Width > 0)
+            {
+                if (img.Format != PixelFormat.UncompressedR8G8B8A8) Rl.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+                _atlas ??= new UiAtlas();
+                Rectangle? place;
+                unsafe { place = _atlas.Add(new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height); }
+                if (place is Rectangle r) picture = new UiPicture(_atlas.texture, r);
+            }
+            Rl.UnloadImage(img);
+        }
+        if (picture == null && GetSized(name, pixelHeight) is Texture2D alone) picture = new UiPicture(alone, new Rectangle(0, 0, alone.Width, alone.Height));
+        _ui[(name, bucket)] = picture;
+        return picture;
     }
 
     private static int Bucket(float pixelHeight) =>
@@ -148,6 +184,9 @@ public sealed class TextureLibrary : IDisposable
         _textures.Clear();
         _small.Clear();
         _coverage.Clear();
+        _ui.Clear();
+        _atlas?.Dispose();
+        _atlas = null;
         _prepared.Clear();
     }
 

@@ -76,28 +76,11 @@ public sealed class FontBook : IDisposable
             var font = Rl.LoadFontEx(f.path, BakeSize, cps, cps.Length);
             if (font.GlyphCount == 0 || font.Texture.Id == 0) { _log($"[font] cannot load {f.path}"); continue; }
             Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            if (f == _latin) ShareWithShapes(font.Texture);
             if (f.loaded) Rl.UnloadFont(f.font);
             f.font = font;
             f.loaded = true;
         }
     }
-
-    /// <summary>
-    /// raylib bakes a 3×3 white block into the bottom right corner of every glyph atlas. Drawing the
-    /// plain rectangles from its middle texel puts panels and their labels on one texture, so the
-    /// batch is not broken at every change between a box and its text.
-    /// </summary>
-    private static void ShareWithShapes(Texture2D atlas)
-    {
-        if (atlas.Width < WhiteBlock || atlas.Height < WhiteBlock) return;
-        Rl.SetShapesTexture(atlas, new Rectangle(atlas.Width - 2, atlas.Height - 2, 1, 1));
-    }
-
-    private const int WhiteBlock = 3;
-
-    private static void ResetShapes() =>
-        Rl.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1));
 
     /// <summary>The font that draws this code point, and whether it must be thickened to look bold.</summary>
     public (Font font, bool fakeBold) For(int cp, bool bold)
@@ -110,7 +93,6 @@ public sealed class FontBook : IDisposable
 
     public void Dispose()
     {
-        ResetShapes();
         foreach (var f in _faces)
             if (f.loaded) { Rl.UnloadFont(f.font); f.loaded = false; }
     }

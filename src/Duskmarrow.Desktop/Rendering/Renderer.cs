@@ -109,20 +109,20 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
     {
         var r = c.rect;
         var color = Palette.ToRl(c.color);
-        Texture2D? tex = img.sprite is Sprite sp ? textures.GetSized(sp.name, r.height) : null;
-        if (img.sprite != null && tex == null) { figures.Texture(Rl.GetShapesTexture().Id); figures.Fill(r.x, r.y, r.width, r.height, c.clip); Rl.DrawRectangleRec(new Rectangle(r.x, r.y, r.width, r.height), Palette.Missing); return; }
-        if (tex is Texture2D t && img.preserveAspect)
+        UiPicture? pic = img.sprite is Sprite sp ? textures.GetUi(sp.name, r.height) : null;
+        if (img.sprite != null && pic == null) { figures.Texture(Rl.GetShapesTexture().Id); figures.Fill(r.x, r.y, r.width, r.height, c.clip); Rl.DrawRectangleRec(new Rectangle(r.x, r.y, r.width, r.height), Palette.Missing); return; }
+        if (pic is UiPicture p && img.preserveAspect)
         {
-            float k = Math.Min(r.width / t.Width, r.height / t.Height);
-            r = new UiRect(r.x + (r.width - t.Width * k) / 2, r.y + (r.height - t.Height * k) / 2, t.Width * k, t.Height * k);
+            float k = Math.Min(r.width / p.source.Width, r.height / p.source.Height);
+            r = new UiRect(r.x + (r.width - p.source.Width * k) / 2, r.y + (r.height - p.source.Height * k) / 2, p.source.Width * k, p.source.Height * k);
         }
         float amount = img.filled ? Math.Clamp(img.fillAmount, 0, 1) : 1;
         if (amount <= 0) return;
         if (img.filled && img.fillMethod == ImageFillMethod.Radial360 && amount < 1)
         {
-            figures.Texture(tex is Texture2D rt ? rt.Id : Rlgl.GetTextureIdDefault());
+            figures.Texture(pic is UiPicture rp ? rp.texture.Id : Rlgl.GetTextureIdDefault());
             figures.Fill(r.x, r.y, r.width, r.height, c.clip);
-            Shapes.RadialFill(r, amount, tex, color);
+            Shapes.RadialFill(r, amount, pic, color);
             return;
         }
         // Horizontal and vertical fills show the part of the picture next to the fill origin.
@@ -137,11 +137,12 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         }
         var dest = new Rectangle(r.x + u0 * r.width, r.y + v0 * r.height, (u1 - u0) * r.width, (v1 - v0) * r.height);
         figures.Fill(dest.X, dest.Y, dest.Width, dest.Height, c.clip);
-        figures.Texture(tex is Texture2D ft ? ft.Id : Rl.GetShapesTexture().Id);
-        if (tex is Texture2D tx)
+        figures.Texture(pic is UiPicture ft ? ft.texture.Id : Rl.GetShapesTexture().Id);
+        if (pic is UiPicture tx)
         {
-            var src = new Rectangle(u0 * tx.Width, v0 * tx.Height, (u1 - u0) * tx.Width, (v1 - v0) * tx.Height);
-            Rl.DrawTexturePro(tx, src, dest, Vector2.Zero, 0, color);
+            var s = tx.source;
+            var src = new Rectangle(s.X + u0 * s.Width, s.Y + v0 * s.Height, (u1 - u0) * s.Width, (v1 - v0) * s.Height);
+            Rl.DrawTexturePro(tx.texture, src, dest, Vector2.Zero, 0, color);
             return;
         }
         float radius = img.cornerRadius * c.scale;
