@@ -58,6 +58,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
 
         _textures = new TextureLibrary(artDir, Path.Combine(dataDir, "art-cache"), log.Line, host.screenHeight / 2f / 100f);
         _fonts = new FontBook(DesktopPlatform.ShippedFolder("assets", "fonts"), log.Line, LanguageTexts(contentDir));
+        _textures.WarmUp();
         var figures = new FrameFigures();
         var renderer = new Renderer(_textures, _fonts, figures);
         var veil = new PauseVeil(_fonts);

@@ -43,6 +43,32 @@ public sealed class TextureLibrary : IDisposable
 
     public int count => _files.Count;
 
+    private CancellationTokenSource? _warming;
+
+    /// <summary>
+    /// Draws every picture at the current scale into the disk cache on one background thread, so the
+    /// first visit of a place or a panel reads its art instead of rendering it on the window's thread.
+    /// Started again after a change of scale.
+    /// </summary>
+    public void WarmUp()
+    {
+        _warming?.Cancel();
+        var stop = new CancellationTokenSource();
+        _warming = stop;
+        float at = scale;
+        var files = _files.Values.ToArray();
+        var worker = new Thread(() =>
+        {
+            // The world's size first, then the smaller sizes the interface asks for (see GetUi).
+            var heights = new int?[files.Length];
+            for (int i = 0; i < files.Length && !stop.IsCancellationRequested; i++) heights[i] = _rasterizer.Cache(files[i], at);
+            foreach (int bucket in InterfaceBuckets)
+                for (int i = 0; i < files.Length && !stop.IsCancellationRequested; i++)
+                    if (heights[i] is int h && h > bucket * SmallestShare) _rasterizer.Cache(files[i], bucket / (h / at));
+        }) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "art warm-up" };
+        worker.Start();
+    }
+
     /// <summary>Scales come in quarter steps, so the disk cache is hit across similar window sizes.</summary>
     private static float Quantize(float s) => Math.Clamp(MathF.Round(s * 4) / 4, 0.25f, 16f);
 
@@ -53,6 +79,7 @@ public sealed class TextureLibrary : IDisposable
         if (Math.Abs(q - scale) / scale < 0.25f) return;
         Clear();
         scale = q;
+        if (_warming != null) WarmUp();
     }
 
     /// <summary>The texture of a sprite at the world scale, or null when there is no art of that name (logged once).</summary>
@@ -111,6 +138,11 @@ public sealed class TextureLibrary : IDisposable
         _ui[(name, bucket)] = picture;
         return picture;
     }
+
+    /// <summary>The interface's sizes worth drawing ahead; a bucket serves heights above half of it.</summary>
+    private static readonly int[] InterfaceBuckets = [128, 64, 256, 32];
+    /// <summary>A bucket is used for a picture taller than 1.6 times the drawn height, which is above half the bucket.</summary>
+    private const float SmallestShare = 0.8f;
 
     private static int Bucket(float pixelHeight) =>
         (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(8, (int)Math.Ceiling(pixelHeight)));
@@ -190,5 +222,9 @@ public sealed class TextureLibrary : IDisposable
         _prepared.Clear();
     }
 
-    public void Dispose() => Clear();
+    public void Dispose()
+    {
+        _warming?.Cancel();
+        Clear();
+    }
 }
