@@ -22,6 +22,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
     private RaylibAudio? _audio;
     private TextureLibrary? _textures;
     private FontBook? _fonts;
+    private UiAtlas? _atlas;
     private bool _windowOpen;
 
     public int Run()
@@ -56,8 +57,9 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         input.onScroll = (delta, at) => host.ui.QueueScroll(delta, at);
         host.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
-        _textures = new TextureLibrary(artDir, Path.Combine(dataDir, "art-cache"), log.Line, host.screenHeight / 2f / 100f);
-        _fonts = new FontBook(DesktopPlatform.ShippedFolder("assets", "fonts"), log.Line, LanguageTexts(contentDir));
+        _atlas = new UiAtlas();
+        _textures = new TextureLibrary(artDir, Path.Combine(dataDir, "art-cache"), log.Line, host.screenHeight / 2f / 100f, _atlas);
+        _fonts = new FontBook(DesktopPlatform.ShippedFolder("assets", "fonts"), log.Line, LanguageTexts(contentDir), _atlas);
         _textures.WarmUp();
         var figures = new FrameFigures();
         var renderer = new Renderer(_textures, _fonts, figures);
@@ -225,6 +227,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
     {
         _fonts?.Dispose();
         _textures?.Dispose();
+        _atlas?.Dispose();
         _audio?.Dispose();
         if (_windowOpen) Rl.CloseWindow();
         _windowOpen = false;

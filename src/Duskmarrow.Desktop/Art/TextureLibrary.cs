@@ -21,7 +21,7 @@ public sealed class TextureLibrary : IDisposable
     private readonly Dictionary<(string, int), Texture2D?> _small = new();
     private readonly Dictionary<uint, ArtCoverage> _coverage = new();
     private readonly Dictionary<(string, int), UiPicture?> _ui = new();
-    private UiAtlas? _atlas;
+    private readonly UiAtlas _atlas;
     private readonly HashSet<string> _reportedMissing = new();
     private readonly ConcurrentDictionary<(string, float), byte[]?> _prepared = new();
     private readonly SvgRasterizer _rasterizer;
@@ -30,8 +30,9 @@ public sealed class TextureLibrary : IDisposable
     /// <summary>Pixels per SVG unit the current textures were made at.</summary>
     public float scale { get; private set; }
 
-    public TextureLibrary(string artDir, string? cacheDir, Action<string> log, float initialScale)
+    public TextureLibrary(string artDir, string? cacheDir, Action<string> log, float initialScale, UiAtlas atlas)
     {
+        _atlas = atlas;
         _log = log;
         _rasterizer = new SvgRasterizer(cacheDir, log);
         scale = Quantize(initialScale);
@@ -127,7 +128,6 @@ public sealed class TextureLibrary : IDisposable
             if (img.Width > 0)
             {
                 if (img.Format != PixelFormat.UncompressedR8G8B8A8) Rl.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-                _atlas ??= new UiAtlas();
                 Rectangle? place;
                 unsafe { place = _atlas.Add(new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height); }
                 if (place is Rectangle r) picture = new UiPicture(_atlas.texture, r);
@@ -217,8 +217,7 @@ public sealed class TextureLibrary : IDisposable
         _small.Clear();
         _coverage.Clear();
         _ui.Clear();
-        _atlas?.Dispose();
-        _atlas = null;
+        _atlas.ForgetPictures();
         _prepared.Clear();
     }
 

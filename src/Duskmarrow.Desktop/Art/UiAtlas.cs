@@ -19,7 +19,10 @@ public sealed class UiAtlas : IDisposable
     private const int WhiteBlock = 3;
 
     private readonly Texture2D _texture;
-    private int _x = WhiteBlock + Pad, _y, _shelf = WhiteBlock;
+    // Pictures fill shelves from the top down; glyph atlases from the bottom up, so forgetting the
+    // pictures (after a change of scale) keeps the glyphs.
+    private int _x, _y, _shelf;
+    private int _bottomX, _bottom = Side, _bottomShelf;
 
     public Texture2D texture => _texture;
 
@@ -31,6 +34,24 @@ public sealed class UiAtlas : IDisposable
         Rl.UnloadImage(img);
         Rl.SetTextureFilter(_texture, TextureFilter.Bilinear);
         Rl.SetShapesTexture(_texture, new Rectangle(1, 1, 1, 1));
+        ForgetPictures();
+    }
+
+    /// <summary>Frees the pictures' shelves; what was packed there is overwritten by later pictures.</summary>
+    public void ForgetPictures() => (_x, _y, _shelf) = (WhiteBlock + Pad, 0, WhiteBlock);
+
+    /// <summary>Packs a glyph atlas (RGBA) from the bottom; its place, or null when it does not fit.</summary>
+    public Rectangle? AddGlyphs(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        int w = width + 2 * Pad, h = height + 2 * Pad;
+        if (w > Side) return null;
+        if (_bottomX + w > Side) { _bottom -= _bottomShelf; _bottomX = 0; _bottomShelf = 0; }
+        int shelf = Math.Max(_bottomShelf, h);
+        if (_bottom - shelf < _y + _shelf) return null;
+        var place = Put(rgba, width, height, _bottomX, _bottom - h);
+        _bottomX += w;
+        _bottomShelf = shelf;
+        return place;
     }
 
     /// <summary>Packs an RGBA picture; its place in the atlas, or null when it is too big or the atlas is full.</summary>
@@ -39,7 +60,16 @@ public sealed class UiAtlas : IDisposable
         if (width > MaxPicture || height > MaxPicture || width <= 0 || height <= 0) return null;
         int w = width + 2 * Pad, h = height + 2 * Pad;
         if (_x + w > Side) { _y += _shelf; _x = 0; _shelf = 0; }
-        if (_y + h > Side) return null;
+        if (_y + h > _bottom - _bottomShelf) return null;
+        var place = Put(rgba, width, height, _x, _y);
+        _x += w;
+        _shelf = Math.Max(_shelf, h);
+        return place;
+    }
+
+    private Rectangle Put(ReadOnlySpan<byte> rgba, int width, int height, int atX, int atY)
+    {
+        int w = width + 2 * Pad, h = height + 2 * Pad;
         var padded = new byte[w * h * 4];
         for (int y = 0; y < h; y++)
         {
@@ -53,11 +83,8 @@ public sealed class UiAtlas : IDisposable
                 from[^4..].CopyTo(to[((Pad + width + p) * 4)..]);
             }
         }
-        Rl.UpdateTextureRec(_texture, new Rectangle(_x, _y, w, h), (ReadOnlySpan<byte>)padded);
-        var place = new Rectangle(_x + Pad, _y + Pad, width, height);
-        _x += w;
-        _shelf = Math.Max(_shelf, h);
-        return place;
+        Rl.UpdateTextureRec(_texture, new Rectangle(atX, atY, w, h), (ReadOnlySpan<byte>)padded);
+        return new Rectangle(atX + Pad, atY + Pad, width, height);
     }
 
     public void Dispose()

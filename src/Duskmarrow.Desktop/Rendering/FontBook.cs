@@ -18,7 +18,9 @@ public sealed class FontBook : IDisposable
     {
         public readonly string path = path;
         public readonly HashSet<int> codepoints = new();
-        public Font font;
+        /// <summary>The font as loaded (unloaded with it), and the same glyphs as drawn: from the interface's atlas when they fit there.</summary>
+        public Font loadedFont, font;
+        public IntPtr atlasRecs;
         public bool loaded, dirty = true;
     }
 
@@ -27,9 +29,12 @@ public sealed class FontBook : IDisposable
     private readonly HashSet<string> _scanned = new(StringComparer.Ordinal);
     private readonly Action<string> _log;
 
-    public FontBook(string fontDir, Action<string> log, IEnumerable<string> knownTexts)
+    private readonly UiAtlas? _atlas;
+
+    public FontBook(string fontDir, Action<string> log, IEnumerable<string> knownTexts, UiAtlas? atlas = null)
     {
         _log = log;
+        _atlas = atlas;
         _latin = new Face(Path.Combine(fontDir, "DejaVuSans.ttf"));
         _bold = new Face(Path.Combine(fontDir, "DejaVuSans-Bold.ttf"));
         _cjk = new Face(Path.Combine(fontDir, "DroidSansFallbackFull.ttf"));
@@ -76,9 +81,11 @@ public sealed class FontBook : IDisposable
             var font = Rl.LoadFontEx(f.path, BakeSize, cps, cps.Length);
             if (font.GlyphCount == 0 || font.Texture.Id == 0) { _log($"[font] cannot load {f.path}"); continue; }
             Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            if (f.loaded) Rl.UnloadFont(f.font);
+            Release(f);
+            f.loadedFont = font;
             f.font = font;
             f.loaded = true;
+            MoveIntoAtlas(f);
         }
     }
 
@@ -91,9 +98,43 @@ public sealed class FontBook : IDisposable
         return (Rl.GetFontDefault(), bold);
     }
 
+    /// <summary>
+    /// Copies a font's glyphs into the interface's atlas and draws them from there, so a label and the
+    /// box behind it need no change of texture. The glyph rectangles move by where the copy landed.
+    /// </summary>
+    private unsafe void MoveIntoAtlas(Face f)
+    {
+        if (_atlas == null) return;
+        var img = Rl.LoadImageFromTexture(f.loadedFont.Texture);
+        if (img.Width <= 0) return;
+        Rl.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+        var place = _atlas.AddGlyphs(new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height);
+        Rl.UnloadImage(img);
+        if (place is not Rectangle at) return;
+        int n = f.loadedFont.GlyphCount;
+        var recs = (Rectangle*)System.Runtime.InteropServices.Marshal.AllocHGlobal(n * sizeof(Rectangle));
+        for (int i = 0; i < n; i++)
+        {
+            var r = f.loadedFont.Recs[i];
+            recs[i] = new Rectangle(r.X + at.X, r.Y + at.Y, r.Width, r.Height);
+        }
+        var moved = f.loadedFont;
+        moved.Texture = _atlas.texture;
+        moved.Recs = recs;
+        f.font = moved;
+        f.atlasRecs = (IntPtr)recs;
+    }
+
+    private static void Release(Face f)
+    {
+        if (f.atlasRecs != IntPtr.Zero) System.Runtime.InteropServices.Marshal.FreeHGlobal(f.atlasRecs);
+        f.atlasRecs = IntPtr.Zero;
+        if (f.loaded) Rl.UnloadFont(f.loadedFont);
+        f.loaded = false;
+    }
+
     public void Dispose()
     {
-        foreach (var f in _faces)
-            if (f.loaded) { Rl.UnloadFont(f.font); f.loaded = false; }
+        foreach (var f in _faces) Release(f);
     }
 }
