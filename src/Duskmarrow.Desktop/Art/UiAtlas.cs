@@ -11,7 +11,7 @@ namespace Duskmarrow.Desktop;
 /// </summary>
 public sealed class UiAtlas : IDisposable
 {
-    public const int Side = 2048;
+    public const int Side = 4096;
     /// <summary>The biggest picture that is packed; larger ones keep a texture of their own.</summary>
     public const int MaxPicture = 512;
     /// <summary>Repeated edge texels around each picture, as far as the filter reaches.</summary>
