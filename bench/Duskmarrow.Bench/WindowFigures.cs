@@ -33,9 +33,16 @@ public static partial class WindowFigures
         var data = Directory.CreateTempSubdirectory("duskmarrow-bench-win-");
         try
         {
-            // The first start rasterizes the art; the second finds it cached, as every later start does.
+            // The first start rasterizes the art; later starts find it cached. The cache is kept between
+            // bench runs (and filled once, by a longer run) so the scenes measure play, not rasterizing.
             var cold = Measure(desktop, ["--data-dir", data.FullName, "--frames", "1"]);
-            var warm = Measure(desktop, ["--data-dir", data.FullName, "--frames", "1"]);
+            var art = Path.Combine(Path.GetTempPath(), "duskmarrow-bench-art");
+            if (!File.Exists(Path.Combine(art, WarmMarker)))
+            {
+                Measure(desktop, ["--data-dir", art, "--frames", WarmUpFrames.ToString()]);
+                File.WriteAllText(Path.Combine(art, WarmMarker), "");
+            }
+            var warm = Measure(desktop, ["--data-dir", art, "--frames", "1"]);
             var bare = Measure(Self(), ["--bare-window", "1"]);
             BenchMain.Print("start to first frame, game (first start)", Ms(cold.firstFrame));
             BenchMain.Print("start to first frame, game (art cached)", Ms(warm.firstFrame));
@@ -50,7 +57,7 @@ public static partial class WindowFigures
                 var scenario = Path.Combine(data.FullName, "scene.txt");
                 File.WriteAllText(scenario, script);
                 var sceneData = Directory.CreateDirectory(Path.Combine(data.FullName, "scene-" + name.Length));
-                CopyArtCache(data.FullName, sceneData.FullName);
+                CopyArtCache(art, sceneData.FullName);
                 var r = Measure(desktop, ["--data-dir", sceneData.FullName, "--seed", "5", "--frames", frames.ToString(), "--input", scenario]);
                 Print(name, r, baseline);
             }
@@ -61,7 +68,8 @@ public static partial class WindowFigures
         }
     }
 
-    private const int Short = 270, FiveMinutes = 9030;
+    private const int Short = 270, FiveMinutes = 9030, WarmUpFrames = 900;
+    private const string WarmMarker = "warmed";
 
     private static void CopyArtCache(string from, string to)
     {

@@ -61,17 +61,37 @@ public sealed class TextureLibrary : IDisposable
         var worker = new Thread(() =>
         {
             // The world's size first, then the smaller sizes the interface asks for (see GetUi).
+            var took = System.Diagnostics.Stopwatch.StartNew();
             var heights = new int?[files.Length];
             for (int i = 0; i < files.Length && !stop.IsCancellationRequested; i++) heights[i] = _rasterizer.Cache(files[i], at);
             foreach (int bucket in InterfaceBuckets)
                 for (int i = 0; i < files.Length && !stop.IsCancellationRequested; i++)
                     if (heights[i] is int h && h > bucket * SmallestShare) _rasterizer.Cache(files[i], bucket / (h / at));
+            if (!stop.IsCancellationRequested) _log($"[art] every picture is ready at scale {at:0.000} ({took.ElapsedMilliseconds} ms)");
         }) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "art warm-up" };
         worker.Start();
     }
 
-    /// <summary>Scales come in quarter steps, so the disk cache is hit across similar window sizes.</summary>
-    private static float Quantize(float s) => Math.Clamp(MathF.Round(s * 4) / 4, 0.25f, 16f);
+    /// <summary>
+    /// Art is made at the scale it is drawn (to the thousandth the disk cache names), so the world's
+    /// pictures land texel for pixel and can be sampled without filtering.
+    /// </summary>
+    private static float Quantize(float s) => Math.Clamp(MathF.Round(s * 1000) / 1000, 0.25f, 16f);
+
+    private readonly Dictionary<uint, bool> _sharp = new();
+
+    /// <summary>
+    /// Samples a world texture without filtering when it is drawn at its own size (within a pixel) and
+    /// with bilinear filtering otherwise; the filter is switched only when that changes.
+    /// </summary>
+    public void FilterFor(Texture2D t, float drawnWidth, float drawnHeight)
+    {
+        bool sharp = Math.Abs(drawnWidth - t.Width) <= 1 && Math.Abs(drawnHeight - t.Height) <= 1;
+        if (_sharp.TryGetValue(t.Id, out var was) && was == sharp) return;
+        Rlgl.DrawRenderBatchActive();
+        Rl.SetTextureFilter(t, sharp ? TextureFilter.Point : TextureFilter.Bilinear);
+        _sharp[t.Id] = sharp;
+    }
 
     /// <summary>Follows a new window scale; re-makes the textures only when it moved by a quarter or more.</summary>
     public void SetScale(float wanted)
@@ -216,6 +236,7 @@ public sealed class TextureLibrary : IDisposable
         _textures.Clear();
         _small.Clear();
         _coverage.Clear();
+        _sharp.Clear();
         _ui.Clear();
         _atlas.ForgetPictures();
         _prepared.Clear();

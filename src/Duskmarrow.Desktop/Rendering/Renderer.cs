@@ -64,6 +64,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         }
         var tint = Palette.ToRl(s.color);
         figures.Texture(t.Id);
+        textures.FilterFor(t, dest.Width, dest.Height);
         if (s.rotationZ == 0 && textures.Coverage(t) is { } cover)
         {
             DrawParts(t, cover, new Rectangle(topLeft.X, topLeft.Y, dest.Width, dest.Height), s.flipX, tint);
