@@ -23,8 +23,11 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         textures.Prepare(list);
 
         figures.BeginDraw(list.screenWidth, list.screenHeight);
-        Rl.ClearBackground(Palette.ToRl(list.background.WithAlpha(1)));
-        figures.Fill(0, 0, list.screenWidth, list.screenHeight);
+        if (!CoveredByFirstSprite(list))
+        {
+            Rl.ClearBackground(Palette.ToRl(list.background.WithAlpha(1)));
+            figures.Fill(0, 0, list.screenWidth, list.screenHeight);
+        }
         foreach (var s in list.world) DrawSprite(list, s);
         Blend(true);
         foreach (var c in list.ui)
@@ -34,6 +37,18 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
             else if (c.kind == UiCommandKind.Text && c.text != null) _text.Draw(c, c.text);
         }
         SetClip(null);
+    }
+
+    /// <summary>An opaque, unturned first sprite over the whole screen (the sky) replaces every pixel the clear would have set.</summary>
+    private bool CoveredByFirstSprite(DrawList list)
+    {
+        if (list.world.Count == 0) return false;
+        var s = list.world[0];
+        if (s.rotationZ != 0 || Palette.ToRl(s.color).A != 255) return false;
+        if (textures.Get(s.sprite.name) is not Texture2D t || textures.Coverage(t) is not { opaque: true }) return false;
+        var topLeft = list.WorldToScreen(new Vector2(s.min.X, s.min.Y + s.size.Y));
+        float ppu = list.pixelsPerUnit;
+        return topLeft.X <= 0 && topLeft.Y <= 0 && topLeft.X + s.size.X * ppu >= list.screenWidth && topLeft.Y + s.size.Y * ppu >= list.screenHeight;
     }
 
     private void SetClip(UiRect? clip)
