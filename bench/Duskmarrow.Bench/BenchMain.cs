@@ -8,10 +8,12 @@ public static class BenchMain
         if (args.Length > 0 && args[0] == "--bare-window") return BareWindow.Run(args);
         if (args.Length > 0 && args[0] == "soak") return Soak.Run(args);
         bool skipWindow = args.Contains("--no-window");
+        bool onlyWindow = args.Contains("--window-only");
+        if (onlyWindow) { WindowFigures.Run(args.Contains("--five-minutes")); return 0; }
         HeadlessFrames.Run();
         StoreWrites.Run();
         ClockTick.Run();
-        if (!skipWindow) WindowFigures.Run();
+        if (!skipWindow) WindowFigures.Run(args.Contains("--five-minutes"));
         return 0;
     }
 

@@ -9,7 +9,15 @@ namespace Duskmarrow.Bench;
 /// </summary>
 public static partial class WindowFigures
 {
-    public static void Run()
+    /// <summary>The three scenes: a script of inputs at 1280×720 and what it shows after the first second.</summary>
+    private static readonly (string name, string script)[] Scenes =
+    [
+        ("standing", "wait 1\nclick 963 236\n"),
+        ("walking the street", "wait 1\nclick 963 236\nwait 0.5\n" + string.Concat(Enumerable.Repeat("key down D\nwait 4\nkey up D\nkey down A\nwait 4\nkey up A\n", 40))),
+        ("a panel open (bag)", "wait 1\nclick 963 236\nwait 0.5\nclick 707 50\n"),
+    ];
+
+    public static void Run(bool fiveMinutes)
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is null or "" && OperatingSystem.IsLinux())
         {
@@ -25,17 +33,34 @@ public static partial class WindowFigures
         var data = Directory.CreateTempSubdirectory("duskmarrow-bench-win-");
         try
         {
-            // The first start rasterizes the art; the second finds it cached, as every later start does.
+            // The first start rasterizes the art; later starts find it cached. The cache is kept between
+            // bench runs (and filled once, by a longer run) so the scenes measure play, not rasterizing.
             var cold = Measure(desktop, ["--data-dir", data.FullName, "--frames", "1"]);
-            var warm = Measure(desktop, ["--data-dir", data.FullName, "--frames", "1"]);
+            var art = Path.Combine(Path.GetTempPath(), "duskmarrow-bench-art");
+            if (!File.Exists(Path.Combine(art, WarmMarker)))
+            {
+                Measure(desktop, ["--data-dir", art, "--frames", WarmUpFrames.ToString()]);
+                File.WriteAllText(Path.Combine(art, WarmMarker), "");
+            }
+            var warm = Measure(desktop, ["--data-dir", art, "--frames", "1"]);
             var bare = Measure(Self(), ["--bare-window", "1"]);
             BenchMain.Print("start to first frame, game (first start)", Ms(cold.firstFrame));
             BenchMain.Print("start to first frame, game (art cached)", Ms(warm.firstFrame));
             BenchMain.Print("start to first frame, bare window", Ms(bare.firstFrame));
-            var game = Measure(desktop, ["--data-dir", data.FullName, "--frames", "150"]);
-            var idle = Measure(Self(), ["--bare-window", "150"]);
-            BenchMain.Print("CPU at 30 fps over 150 frames, game", Pct(game));
-            BenchMain.Print("CPU at 30 fps over 150 frames, bare window", Pct(idle));
+
+            // Each scene runs for the same frames as the bare window, at the same size and cap, after a second to settle.
+            int frames = fiveMinutes ? FiveMinutes : Short;
+            var baseline = Measure(Self(), ["--bare-window", frames.ToString(), "1280", "720"]);
+            Print("bare window", baseline, baseline);
+            foreach (var (name, script) in Scenes)
+            {
+                var scenario = Path.Combine(data.FullName, "scene.txt");
+                File.WriteAllText(scenario, script);
+                var sceneData = Directory.CreateDirectory(Path.Combine(data.FullName, "scene-" + name.Length));
+                CopyArtCache(art, sceneData.FullName);
+                var r = Measure(desktop, ["--data-dir", sceneData.FullName, "--seed", "5", "--frames", frames.ToString(), "--input", scenario]);
+                Print(name, r, baseline);
+            }
         }
         finally
         {
@@ -43,12 +68,43 @@ public static partial class WindowFigures
         }
     }
 
+    private const int Short = 270, FiveMinutes = 9030, WarmUpFrames = 900;
+    private const string WarmMarker = "warmed";
+
+    private static void CopyArtCache(string from, string to)
+    {
+        var cache = Path.Combine(from, "art-cache");
+        if (!Directory.Exists(cache)) return;
+        var into = Directory.CreateDirectory(Path.Combine(to, "art-cache"));
+        foreach (var f in Directory.EnumerateFiles(cache)) File.Copy(f, Path.Combine(into.FullName, Path.GetFileName(f)), true);
+    }
+
+    private static void Print(string scene, Figures r, Figures bare)
+    {
+        if (r.cpu is not double c || r.wall is not double w || w <= 0)
+        {
+            BenchMain.Print($"window, {scene}", "n/a (the run gave no figures)");
+            return;
+        }
+        double share = c / w;
+        string ratio = bare.cpu is double bc && bare.wall is double bw && bc > 0 ? $"{share / (bc / bw):F2}× bare" : "n/a";
+        BenchMain.Print($"window, {scene}: CPU per wall second", $"{share:F3} ({ratio}; {r.frames} frames, {r.drawn} drawn)");
+        BenchMain.Print($"window, {scene}: frame work p50 / p99 / max", $"{r.p50:F2} / {r.p99:F2} / {r.max:F2} ms");
+        BenchMain.Print($"window, {scene}: allocated per frame", $"{r.allocMain:F0} B main thread, {r.allocAll:F0} B process");
+        BenchMain.Print($"window, {scene}: gen-0/1/2 collections", r.gc ?? "n/a");
+        BenchMain.Print($"window, {scene}: per drawn frame", $"{r.textures:F1} texture changes, {r.pixels:F0} px ({r.screens:F2} screens)");
+    }
+
     private static string Ms(double? v) => v is double d ? $"{d:F0} ms" : "n/a";
 
-    private static string Pct((double? firstFrame, double? cpu, double? wall) r) =>
-        r.cpu is double c && r.wall is double w && w > 0 ? $"{100 * c / w:F1} % of one core ({c:F0} ms CPU in {w:F0} ms)" : "n/a";
+    private sealed record Figures(double? firstFrame, double? cpu, double? wall)
+    {
+        public int frames, drawn;
+        public double p50, p99, max, allocMain, allocAll, textures, pixels, screens;
+        public string? gc;
+    }
 
-    private static (double? firstFrame, double? cpu, double? wall) Measure(string[] command, string[] args)
+    private static Figures Measure(string[] command, string[] args)
     {
         var psi = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);
@@ -56,12 +112,22 @@ public static partial class WindowFigures
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         _ = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(60_000)) { p.Kill(true); return (null, null, null); }
+        if (!p.WaitForExit(TimeOut)) { p.Kill(true); return new Figures(null, null, null); }
         var text = stdout.Result;
         double? first = Grab(FirstFrame(), text);
-        var cpu = CpuLine().Match(text);
-        return (first, cpu.Success ? double.Parse(cpu.Groups[1].Value) : null, cpu.Success ? double.Parse(cpu.Groups[2].Value) : null);
+        var cpu = FiguresCpu().Match(text);
+        if (!cpu.Success) return new Figures(first, null, null);
+        var run = new Figures(first, D(cpu.Groups[3]), D(cpu.Groups[4])) { frames = (int)D(cpu.Groups[1]), drawn = (int)D(cpu.Groups[2]) };
+        if (FiguresWork().Match(text) is { Success: true } wk) { run.p50 = D(wk.Groups[1]); run.p99 = D(wk.Groups[2]); run.max = D(wk.Groups[3]); }
+        if (FiguresAlloc().Match(text) is { Success: true } al) { run.allocMain = D(al.Groups[1]); run.allocAll = D(al.Groups[2]); }
+        if (FiguresGc().Match(text) is { Success: true } gc) run.gc = $"{gc.Groups[1].Value} / {gc.Groups[2].Value} / {gc.Groups[3].Value}";
+        if (FiguresDraw().Match(text) is { Success: true } dr) { run.textures = D(dr.Groups[1]); run.pixels = D(dr.Groups[2]); run.screens = D(dr.Groups[3]); }
+        return run;
     }
+
+    private static readonly TimeSpan TimeOut = TimeSpan.FromMinutes(7);
+
+    private static double D(Group g) => double.Parse(g.Value, System.Globalization.CultureInfo.InvariantCulture);
 
     private static double? Grab(Regex r, string text)
     {
@@ -72,8 +138,20 @@ public static partial class WindowFigures
     [GeneratedRegex(@"first frame after (\d+(?:\.\d+)?) ms")]
     private static partial Regex FirstFrame();
 
-    [GeneratedRegex(@"cpu (\d+(?:\.\d+)?) ms over (\d+(?:\.\d+)?) ms")]
-    private static partial Regex CpuLine();
+    [GeneratedRegex(@"\[figures\] frames (\d+) drawn (\d+) cpu ([\d.]+) ms over ([\d.]+) ms")]
+    private static partial Regex FiguresCpu();
+
+    [GeneratedRegex(@"\[figures\] work p50 ([\d.]+) ms p99 ([\d.]+) ms max ([\d.]+) ms")]
+    private static partial Regex FiguresWork();
+
+    [GeneratedRegex(@"\[figures\] alloc ([\d.]+) B/frame main thread, ([\d.]+) B/frame process")]
+    private static partial Regex FiguresAlloc();
+
+    [GeneratedRegex(@"\[figures\] gc (\d+) (\d+) (\d+)")]
+    private static partial Regex FiguresGc();
+
+    [GeneratedRegex(@"\[figures\] textures ([\d.]+)/drawn frame, scissor breaks [\d.]+, pixels ([\d.]+)/drawn frame \(([\d.]+) screens\)")]
+    private static partial Regex FiguresDraw();
 
     private static string[] Self() => ["dotnet", typeof(WindowFigures).Assembly.Location];
 

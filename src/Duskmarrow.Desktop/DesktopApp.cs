@@ -16,10 +16,13 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
 {
     public const int DefaultWidth = 1280, DefaultHeight = 720;
     public const int FrameRate = 30;
+    /// <summary>The longest an unchanged picture goes without being presented again.</summary>
+    private const double RefreshSeconds = 1.0;
 
     private RaylibAudio? _audio;
     private TextureLibrary? _textures;
     private FontBook? _fonts;
+    private UiAtlas? _atlas;
     private bool _windowOpen;
 
     public int Run()
@@ -41,7 +44,8 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         _windowOpen = true;
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(320, 180);
-        Rl.SetTargetFPS(FrameRate);
+        // The loop paces itself (with raylib's own wait), so it can tell a frame's work from its wait.
+        Rl.SetTargetFPS(0);
         if (options.fullscreen) Rl.ToggleBorderlessWindowed();
 
         var started = DateTime.UtcNow;
@@ -53,12 +57,26 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         input.onScroll = (delta, at) => host.ui.QueueScroll(delta, at);
         host.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
-        _textures = new TextureLibrary(artDir, Path.Combine(dataDir, "art-cache"), log.Line, host.screenHeight / 2f / 100f);
-        _fonts = new FontBook(DesktopPlatform.ShippedFolder("assets", "fonts"), log.Line, LanguageTexts(contentDir));
-        var renderer = new Renderer(_textures, _fonts);
+        _atlas = new UiAtlas();
+        _textures = new TextureLibrary(artDir, Path.Combine(dataDir, "art-cache"), log.Line, host.screenHeight / 2f / 100f, _atlas);
+        _fonts = new FontBook(DesktopPlatform.ShippedFolder("assets", "fonts"), log.Line, LanguageTexts(contentDir), _atlas);
+        _textures.WarmUp();
+        var figures = new FrameFigures();
+        var renderer = new Renderer(_textures, _fonts, figures);
         var veil = new PauseVeil(_fonts);
         var drawList = new DrawList();
-        host.render = scene => renderer.Draw(DrawList.Build(scene, host.screenWidth, host.screenHeight, drawList));
+        var memory = new FrameMemory();
+        bool drawn = false;
+        // A frame that would draw the picture already on the screen is not drawn nor presented; the
+        // loop still reads the input and keeps its pace.
+        host.render = scene =>
+        {
+            DrawList.Build(scene, host.screenWidth, host.screenHeight, drawList);
+            if (memory.SameAsLast(drawList)) return;
+            Rl.BeginDrawing();
+            renderer.Draw(drawList);
+            drawn = true;
+        };
 
         try { content.Wait(); } catch (AggregateException) { }
         GameStart.Boot(host, options, dataDir, contentDir, artDir, seed);
@@ -71,8 +89,16 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         string? shotNow = null;
         var idleWall = new System.Diagnostics.Stopwatch();
         var idleCpuStart = TimeSpan.Zero;
+        Action<string> takeShot = f => shotNow = f;
+        Action<float> setSpeed = k => host.clock.timeScale = k;
+        var pace = System.Diagnostics.Stopwatch.StartNew();
+        double frameSeconds = 1.0 / FrameRate, lastStart = 0, lastPresent = 0;
+        bool wasFocused = true, wasMinimised = false, wasPaused = false;
         while (true)
         {
+            double start = pace.Elapsed.TotalSeconds;
+            double realDelta = start - lastStart;
+            lastStart = start;
             if (Rl.WindowShouldClose()) { host.NotifyQuit(); break; }
             if (host.quitRequested) { host.NotifyQuit(); break; }
             host.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
@@ -81,12 +107,24 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
             foreach (var change in window.Update(focused, minimised, singletone.Instance.pausesWhenUnfocused))
                 Report(host, change);
 
-            script?.Advance(input, f => shotNow = f, k => host.clock.timeScale = k);
-            float dt = fixedStep ? 1f / FrameRate : Math.Clamp(Rl.GetFrameTime(), 0f, 0.1f);
-            Rl.BeginDrawing();
-            Rl.ClearBackground(Raylib_cs.Color.Black);
+            script?.Advance(input, takeShot, setSpeed);
+            float dt = fixedStep ? 1f / FrameRate : Math.Clamp((float)realDelta, 0f, 0.1f);
+            // The window manager may have drawn over the window, or shows it anew: draw it whole. raylib
+            // reports no expose, so a picture is also presented at least once a second.
+            bool shotDue = shotNow != null || (options.screenshot != null && options.frames is int due && frame + 1 >= due);
+            if (Rl.IsWindowResized() || focused != wasFocused || minimised != wasMinimised || host.paused != wasPaused
+                || shotDue || start - lastPresent >= RefreshSeconds)
+                memory.Invalidate();
+            (wasFocused, wasMinimised, wasPaused) = (focused, minimised, host.paused);
+            drawn = false;
             host.Step(dt);
-            if (host.paused) veil.Draw(host.screenWidth, host.screenHeight, host.platform.localization);
+            if (!drawn && host.scene == null)
+            {
+                Rl.BeginDrawing();
+                Rl.ClearBackground(Raylib_cs.Color.Black);
+                drawn = true;
+            }
+            if (drawn && host.paused) veil.Draw(host.screenWidth, host.screenHeight, host.platform.localization);
             _audio.Update();
             // F11 comes through the game's input, so a replayed script can switch it too.
             if (host.input.pressed.Contains(KeyCode.F11)) Rl.ToggleBorderlessWindowed();
@@ -95,10 +133,18 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
             if (shotNow != null) { Screenshot(shotNow); shotNow = null; }
             if (last && options.screenshot != null && !Screenshot(options.screenshot))
             {
-                Rl.EndDrawing();
+                if (drawn) Rl.EndDrawing();
                 return 1;
             }
-            Rl.EndDrawing();
+            if (drawn)
+            {
+                Rl.EndDrawing();
+                lastPresent = start;
+            }
+            else Rl.PollInputEvents();
+            double work = pace.Elapsed.TotalSeconds - start;
+            figures.EndFrame(work * 1000, drawn);
+            if (work < frameSeconds) Rl.WaitTime(frameSeconds - work);
             if (frame == 1)
             {
                 var self = System.Diagnostics.Process.GetCurrentProcess();
@@ -114,6 +160,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         {
             var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - idleCpuStart;
             log.Line($"[desktop] cpu {cpu.TotalMilliseconds:0} ms over {idleWall.Elapsed.TotalMilliseconds:0} ms");
+            foreach (var line in figures.Report()) log.Line(line);
         }
         return 0;
     }
@@ -180,6 +227,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
     {
         _fonts?.Dispose();
         _textures?.Dispose();
+        _atlas?.Dispose();
         _audio?.Dispose();
         if (_windowOpen) Rl.CloseWindow();
         _windowOpen = false;

@@ -16,7 +16,49 @@ public sealed class SvgRasterizer(string? cacheDir, Action<string> log)
     public const int MaxSide = 4096;
 
     /// <summary>The PNG of <paramref name="svgPath"/> at <paramref name="scale"/>, or null when the file cannot be read or drawn.</summary>
-    public byte[]? Rasterize(string svgPath, float scale)
+    public byte[]? Rasterize(string svgPath, float scale) => Rasterize(svgPath, scale, readCached: true);
+
+    /// <summary>
+    /// Makes sure the disk cache holds the picture at this scale, drawing it only when it does not; the
+    /// picture's height in pixels (read from the PNG's header), or null when there is none.
+    /// </summary>
+    public int? Cache(string svgPath, float scale)
+    {
+        var png = Rasterize(svgPath, scale, readCached: false);
+        if (png != null) return PngHeight(png);
+        var path = CachePath(svgPath, scale);
+        if (path == null) return null;
+        try
+        {
+            using var f = File.OpenRead(path);
+            var head = new byte[PngHeaderLength];
+            return f.Read(head, 0, head.Length) == head.Length ? PngHeight(head) : null;
+        }
+        catch (IOException) { return null; }
+    }
+
+    // The signature, the chunk's length and type, then width and height, big-endian.
+    private const int PngHeaderLength = 24, PngHeightAt = 20;
+
+    private static int PngHeight(byte[] png) =>
+        png.Length < PngHeaderLength ? 0 : System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(PngHeightAt, 4));
+
+    private string? CachePath(string svgPath, float scale)
+    {
+        if (cacheDir == null) return null;
+        byte[] svgBytes;
+        try { svgBytes = File.ReadAllBytes(svgPath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        return CachePath(svgPath, svgBytes, scale);
+    }
+
+    private string CachePath(string svgPath, byte[] svgBytes, float scale)
+    {
+        var hash = Convert.ToHexString(SHA256.HashData(svgBytes))[..16].ToLowerInvariant();
+        return Path.Combine(cacheDir!, $"{Path.GetFileNameWithoutExtension(svgPath)}-{hash}-{scale.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)}.png");
+    }
+
+    private byte[]? Rasterize(string svgPath, float scale, bool readCached)
     {
         byte[] svgBytes;
         try { svgBytes = File.ReadAllBytes(svgPath); }
@@ -25,9 +67,14 @@ public sealed class SvgRasterizer(string? cacheDir, Action<string> log)
         string? cachePath = null;
         if (cacheDir != null)
         {
-            var hash = Convert.ToHexString(SHA256.HashData(svgBytes))[..16].ToLowerInvariant();
-            cachePath = Path.Combine(cacheDir, $"{Path.GetFileNameWithoutExtension(svgPath)}-{hash}-{scale.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)}.png");
-            if (ReadCached(cachePath) is byte[] cached) return cached;
+            cachePath = CachePath(svgPath, svgBytes, scale);
+            // The warm-up only asks that a picture be there; the one who reads it checks it, and draws a bad one again.
+            if (!readCached)
+            {
+                try { if (File.Exists(cachePath)) return null; }
+                catch (IOException) { }
+            }
+            else if (ReadCached(cachePath) is byte[] cached) return cached;
         }
 
         var png = Render(svgBytes, scale, svgPath);

@@ -11,11 +11,17 @@ namespace Duskmarrow.Desktop;
 /// scale. When the window grows or shrinks a lot the textures are dropped and made again at the new
 /// scale, so art stays sharp without being re-rendered on every small resize.
 /// </summary>
+/// <summary>A picture to draw: a texture and the part of it that holds the picture.</summary>
+public readonly record struct UiPicture(Texture2D texture, Rectangle source);
+
 public sealed class TextureLibrary : IDisposable
 {
     private readonly Dictionary<string, string> _files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<(string, int), Texture2D?> _small = new();
+    private readonly Dictionary<uint, ArtCoverage> _coverage = new();
+    private readonly Dictionary<(string, int), UiPicture?> _ui = new();
+    private readonly UiAtlas _atlas;
     private readonly HashSet<string> _reportedMissing = new();
     private readonly ConcurrentDictionary<(string, float), byte[]?> _prepared = new();
     private readonly SvgRasterizer _rasterizer;
@@ -24,8 +30,9 @@ public sealed class TextureLibrary : IDisposable
     /// <summary>Pixels per SVG unit the current textures were made at.</summary>
     public float scale { get; private set; }
 
-    public TextureLibrary(string artDir, string? cacheDir, Action<string> log, float initialScale)
+    public TextureLibrary(string artDir, string? cacheDir, Action<string> log, float initialScale, UiAtlas atlas)
     {
+        _atlas = atlas;
         _log = log;
         _rasterizer = new SvgRasterizer(cacheDir, log);
         scale = Quantize(initialScale);
@@ -37,8 +44,54 @@ public sealed class TextureLibrary : IDisposable
 
     public int count => _files.Count;
 
-    /// <summary>Scales come in quarter steps, so the disk cache is hit across similar window sizes.</summary>
-    private static float Quantize(float s) => Math.Clamp(MathF.Round(s * 4) / 4, 0.25f, 16f);
+    private CancellationTokenSource? _warming;
+
+    /// <summary>
+    /// Draws every picture at the current scale into the disk cache on one background thread, so the
+    /// first visit of a place or a panel reads its art instead of rendering it on the window's thread.
+    /// Started again after a change of scale.
+    /// </summary>
+    public void WarmUp()
+    {
+        _warming?.Cancel();
+        var stop = new CancellationTokenSource();
+        _warming = stop;
+        float at = scale;
+        var files = _files.Values.ToArray();
+        var worker = new Thread(() =>
+        {
+            // The world's size first, then the smaller sizes the interface asks for (see GetUi).
+            var took = System.Diagnostics.Stopwatch.StartNew();
+            var heights = new int?[files.Length];
+            for (int i = 0; i < files.Length && !stop.IsCancellationRequested; i++) heights[i] = _rasterizer.Cache(files[i], at);
+            foreach (int bucket in InterfaceBuckets)
+                for (int i = 0; i < files.Length && !stop.IsCancellationRequested; i++)
+                    if (heights[i] is int h && h > bucket * SmallestShare) _rasterizer.Cache(files[i], bucket / (h / at));
+            if (!stop.IsCancellationRequested) _log($"[art] every picture is ready at scale {at:0.000} ({took.ElapsedMilliseconds} ms)");
+        }) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "art warm-up" };
+        worker.Start();
+    }
+
+    /// <summary>
+    /// Art is made at the scale it is drawn (to the thousandth the disk cache names), so the world's
+    /// pictures land texel for pixel and can be sampled without filtering.
+    /// </summary>
+    private static float Quantize(float s) => Math.Clamp(MathF.Round(s * 1000) / 1000, 0.25f, 16f);
+
+    private readonly Dictionary<uint, bool> _sharp = new();
+
+    /// <summary>
+    /// Samples a world texture without filtering when it is drawn at its own size (within a pixel) and
+    /// with bilinear filtering otherwise; the filter is switched only when that changes.
+    /// </summary>
+    public void FilterFor(Texture2D t, float drawnWidth, float drawnHeight)
+    {
+        bool sharp = Math.Abs(drawnWidth - t.Width) <= 1 && Math.Abs(drawnHeight - t.Height) <= 1;
+        if (_sharp.TryGetValue(t.Id, out var was) && was == sharp) return;
+        Rlgl.DrawRenderBatchActive();
+        Rl.SetTextureFilter(t, sharp ? TextureFilter.Point : TextureFilter.Bilinear);
+        _sharp[t.Id] = sharp;
+    }
 
     /// <summary>Follows a new window scale; re-makes the textures only when it moved by a quarter or more.</summary>
     public void SetScale(float wanted)
@@ -47,13 +100,14 @@ public sealed class TextureLibrary : IDisposable
         if (Math.Abs(q - scale) / scale < 0.25f) return;
         Clear();
         scale = q;
+        if (_warming != null) WarmUp();
     }
 
     /// <summary>The texture of a sprite at the world scale, or null when there is no art of that name (logged once).</summary>
     public Texture2D? Get(string name)
     {
         if (_textures.TryGetValue(name, out var t)) return t;
-        var tex = Load(name, scale);
+        var tex = Load(name, scale, withCoverage: true);
         if (tex == null && _reportedMissing.Add(name)) _log($"[art] no picture for sprite '{name}'; drawing a placeholder");
         _textures[name] = tex;
         return tex;
@@ -74,6 +128,41 @@ public sealed class TextureLibrary : IDisposable
         _small[(name, bucket)] = tex;
         return tex;
     }
+
+    /// <summary>
+    /// The picture of a sprite for the interface, drawn about <paramref name="pixelHeight"/> tall: from
+    /// the interface's atlas when it fits there (so boxes and pictures share a texture), otherwise from
+    /// a texture of its own as <see cref="GetSized"/> gives it.
+    /// </summary>
+    public UiPicture? GetUi(string name, float pixelHeight)
+    {
+        if (Get(name) is not Texture2D world) return null;
+        bool own = pixelHeight <= 0 || world.Height <= pixelHeight * 1.6f;
+        int bucket = own ? 0 : Bucket(pixelHeight);
+        if (_ui.TryGetValue((name, bucket), out var known)) return known;
+        float rasterScale = own ? scale : bucket / (world.Height / scale);
+        UiPicture? picture = null;
+        if (_files.TryGetValue(name, out var path) && _rasterizer.Rasterize(path, rasterScale) is byte[] png)
+        {
+            var img = Rl.LoadImageFromMemory(".png", png);
+            if (img.Width > 0)
+            {
+                if (img.Format != PixelFormat.UncompressedR8G8B8A8) Rl.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+                Rectangle? place;
+                unsafe { place = _atlas.Add(new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height); }
+                if (place is Rectangle r) picture = new UiPicture(_atlas.texture, r);
+            }
+            Rl.UnloadImage(img);
+        }
+        if (picture == null && GetSized(name, pixelHeight) is Texture2D alone) picture = new UiPicture(alone, new Rectangle(0, 0, alone.Width, alone.Height));
+        _ui[(name, bucket)] = picture;
+        return picture;
+    }
+
+    /// <summary>The interface's sizes worth drawing ahead; a bucket serves heights above half of it.</summary>
+    private static readonly int[] InterfaceBuckets = [128, 64, 256, 32];
+    /// <summary>A bucket is used for a picture taller than 1.6 times the drawn height, which is above half the bucket.</summary>
+    private const float SmallestShare = 0.8f;
 
     private static int Bucket(float pixelHeight) =>
         (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(8, (int)Math.Ceiling(pixelHeight)));
@@ -113,7 +202,10 @@ public sealed class TextureLibrary : IDisposable
         if (!_prepared.ContainsKey(request)) _wanted.Add(request);
     }
 
-    private Texture2D? Load(string name, float rasterScale)
+    /// <summary>Where a world picture has anything to show; null for pictures that were not measured.</summary>
+    public ArtCoverage? Coverage(Texture2D tex) => _coverage.GetValueOrDefault(tex.Id);
+
+    private Texture2D? Load(string name, float rasterScale, bool withCoverage = false)
     {
         Texture2D? tex = null;
         if (!_prepared.TryRemove((name, rasterScale), out var ready) && _files.TryGetValue(name, out var path))
@@ -123,7 +215,10 @@ public sealed class TextureLibrary : IDisposable
             var img = Rl.LoadImageFromMemory(".png", png);
             if (img.Width > 0)
             {
+                if (withCoverage && img.Format != PixelFormat.UncompressedR8G8B8A8) Rl.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
                 var loaded = Rl.LoadTextureFromImage(img);
+                if (withCoverage && img.Format == PixelFormat.UncompressedR8G8B8A8)
+                    unsafe { _coverage[loaded.Id] = ArtCoverage.Of(new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height); }
                 // Art is rendered at the size it is drawn, so plain bilinear filtering is sharp and cheap.
                 Rl.SetTextureFilter(loaded, TextureFilter.Bilinear);
                 tex = loaded;
@@ -140,8 +235,16 @@ public sealed class TextureLibrary : IDisposable
             if (t is Texture2D tex && all.Add(tex.Id)) Rl.UnloadTexture(tex);
         _textures.Clear();
         _small.Clear();
+        _coverage.Clear();
+        _sharp.Clear();
+        _ui.Clear();
+        _atlas.ForgetPictures();
         _prepared.Clear();
     }
 
-    public void Dispose() => Clear();
+    public void Dispose()
+    {
+        _warming?.Cancel();
+        Clear();
+    }
 }

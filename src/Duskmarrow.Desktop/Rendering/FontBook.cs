@@ -18,21 +18,28 @@ public sealed class FontBook : IDisposable
     {
         public readonly string path = path;
         public readonly HashSet<int> codepoints = new();
-        public Font font;
+        /// <summary>The font as loaded (unloaded with it), and the same glyphs as drawn: from the interface's atlas when they fit there.</summary>
+        public Font loadedFont, font;
+        public IntPtr atlasRecs;
         public bool loaded, dirty = true;
     }
 
     private readonly Face _latin, _bold, _cjk;
+    private readonly Face[] _faces;
     private readonly HashSet<string> _scanned = new(StringComparer.Ordinal);
     private readonly Action<string> _log;
 
-    public FontBook(string fontDir, Action<string> log, IEnumerable<string> knownTexts)
+    private readonly UiAtlas? _atlas;
+
+    public FontBook(string fontDir, Action<string> log, IEnumerable<string> knownTexts, UiAtlas? atlas = null)
     {
         _log = log;
+        _atlas = atlas;
         _latin = new Face(Path.Combine(fontDir, "DejaVuSans.ttf"));
         _bold = new Face(Path.Combine(fontDir, "DejaVuSans-Bold.ttf"));
         _cjk = new Face(Path.Combine(fontDir, "DroidSansFallbackFull.ttf"));
-        foreach (var f in new[] { _latin, _bold, _cjk })
+        _faces = [_latin, _bold, _cjk];
+        foreach (var f in _faces)
             if (!File.Exists(f.path)) log($"[font] missing {f.path}; text falls back to raylib's built-in font");
         for (int c = 32; c <= 255; c++) { _latin.codepoints.Add(c); _bold.codepoints.Add(c); }
         _cjk.codepoints.Add(0x3000);
@@ -65,7 +72,7 @@ public sealed class FontBook : IDisposable
     /// <summary>Bakes again every font that has new code points.</summary>
     public void Rebake()
     {
-        foreach (var f in new[] { _latin, _bold, _cjk })
+        foreach (var f in _faces)
         {
             if (!f.dirty) continue;
             f.dirty = false;
@@ -79,9 +86,11 @@ public sealed class FontBook : IDisposable
                 continue;
             }
             Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            if (f.loaded) Rl.UnloadFont(f.font);
+            Release(f);
+            f.loadedFont = font;
             f.font = font;
             f.loaded = true;
+            MoveIntoAtlas(f);
         }
     }
 
@@ -94,9 +103,43 @@ public sealed class FontBook : IDisposable
         return (Rl.GetFontDefault(), bold);
     }
 
+    /// <summary>
+    /// Copies a font's glyphs into the interface's atlas and draws them from there, so a label and the
+    /// box behind it need no change of texture. The glyph rectangles move by where the copy landed.
+    /// </summary>
+    private unsafe void MoveIntoAtlas(Face f)
+    {
+        if (_atlas == null) return;
+        var img = Rl.LoadImageFromTexture(f.loadedFont.Texture);
+        if (img.Width <= 0) return;
+        Rl.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+        var place = _atlas.AddGlyphs(new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height);
+        Rl.UnloadImage(img);
+        if (place is not Rectangle at) return;
+        int n = f.loadedFont.GlyphCount;
+        var recs = (Rectangle*)System.Runtime.InteropServices.Marshal.AllocHGlobal(n * sizeof(Rectangle));
+        for (int i = 0; i < n; i++)
+        {
+            var r = f.loadedFont.Recs[i];
+            recs[i] = new Rectangle(r.X + at.X, r.Y + at.Y, r.Width, r.Height);
+        }
+        var moved = f.loadedFont;
+        moved.Texture = _atlas.texture;
+        moved.Recs = recs;
+        f.font = moved;
+        f.atlasRecs = (IntPtr)recs;
+    }
+
+    private static void Release(Face f)
+    {
+        if (f.atlasRecs != IntPtr.Zero) System.Runtime.InteropServices.Marshal.FreeHGlobal(f.atlasRecs);
+        f.atlasRecs = IntPtr.Zero;
+        if (f.loaded) Rl.UnloadFont(f.loadedFont);
+        f.loaded = false;
+    }
+
     public void Dispose()
     {
-        foreach (var f in new[] { _latin, _bold, _cjk })
-            if (f.loaded) { Rl.UnloadFont(f.font); f.loaded = false; }
+        foreach (var f in _faces) Release(f);
     }
 }

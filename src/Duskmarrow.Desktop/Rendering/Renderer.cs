@@ -9,9 +9,9 @@ namespace Duskmarrow.Desktop;
 /// Turns a frame's draw list into raylib calls: the background, the world through the camera (world
 /// units to pixels: screen height over twice the orthographic size), then the UI in screen pixels.
 /// </summary>
-public sealed class Renderer(TextureLibrary textures, FontBook fonts)
+public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigures figures)
 {
-    private readonly TextLayout _text = new(fonts);
+    private readonly TextLayout _text = new(fonts, figures);
     private UiRect? _scissor;
 
     public void Draw(DrawList list)
@@ -22,8 +22,14 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts)
         textures.SetScale(list.pixelsPerUnit / 100f);
         textures.Prepare(list);
 
-        Rl.ClearBackground(Palette.ToRl(list.background.WithAlpha(1)));
+        figures.BeginDraw(list.screenWidth, list.screenHeight);
+        if (!CoveredByFirstSprite(list))
+        {
+            Rl.ClearBackground(Palette.ToRl(list.background.WithAlpha(1)));
+            figures.Fill(0, 0, list.screenWidth, list.screenHeight);
+        }
         foreach (var s in list.world) DrawSprite(list, s);
+        Blend(true);
         foreach (var c in list.ui)
         {
             SetClip(c.clip);
@@ -33,9 +39,22 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts)
         SetClip(null);
     }
 
+    /// <summary>An opaque, unturned first sprite over the whole screen (the sky) replaces every pixel the clear would have set.</summary>
+    private bool CoveredByFirstSprite(DrawList list)
+    {
+        if (list.world.Count == 0) return false;
+        var s = list.world[0];
+        if (s.rotationZ != 0 || Palette.ToRl(s.color).A != 255) return false;
+        if (textures.Get(s.sprite.name) is not Texture2D t || textures.Coverage(t) is not { opaque: true }) return false;
+        var topLeft = list.WorldToScreen(new Vector2(s.min.X, s.min.Y + s.size.Y));
+        float ppu = list.pixelsPerUnit;
+        return topLeft.X <= 0 && topLeft.Y <= 0 && topLeft.X + s.size.X * ppu >= list.screenWidth && topLeft.Y + s.size.Y * ppu >= list.screenHeight;
+    }
+
     private void SetClip(UiRect? clip)
     {
         if (clip == _scissor) return;
+        figures.BatchBreak();
         if (_scissor != null) Rl.EndScissorMode();
         _scissor = clip;
         if (clip is UiRect r) Rl.BeginScissorMode((int)r.x, (int)r.y, Math.Max(0, (int)Math.Ceiling(r.width)), Math.Max(0, (int)Math.Ceiling(r.height)));
@@ -52,29 +71,74 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts)
         var tex = textures.Get(s.sprite.name);
         if (tex is not Texture2D t)
         {
+            Blend(true);
+            figures.Fill(topLeft.X, topLeft.Y, dest.Width, dest.Height);
+            figures.Texture(Rl.GetShapesTexture().Id);
             Rl.DrawRectanglePro(dest, origin, -s.rotationZ, Palette.Missing);
             return;
         }
+        var tint = Palette.ToRl(s.color);
+        figures.Texture(t.Id);
+        textures.FilterFor(t, dest.Width, dest.Height);
+        if (s.rotationZ == 0 && textures.Coverage(t) is { } cover)
+        {
+            DrawParts(t, cover, new Rectangle(topLeft.X, topLeft.Y, dest.Width, dest.Height), s.flipX, tint);
+            return;
+        }
+        Blend(true);
+        figures.Fill(topLeft.X, topLeft.Y, dest.Width, dest.Height);
         var src = new Rectangle(0, 0, s.flipX ? -t.Width : t.Width, t.Height);
-        Rl.DrawTexturePro(t, src, dest, origin, -s.rotationZ, Palette.ToRl(s.color));
+        Rl.DrawTexturePro(t, src, dest, origin, -s.rotationZ, tint);
+    }
+
+    /// <summary>
+    /// Draws an unturned sprite as the parts of its picture that show, each mapped to where it lands in
+    /// the whole; an opaque picture drawn in full colour needs no blending.
+    /// </summary>
+    private void DrawParts(Texture2D t, ArtCoverage cover, Rectangle dest, bool flipX, Raylib_cs.Color tint)
+    {
+        Blend(!(cover.opaque && tint.A == 255));
+        float kx = dest.Width / t.Width, ky = dest.Height / t.Height;
+        foreach (var p in cover.parts)
+        {
+            float x = flipX ? t.Width - p.X - p.Width : p.X;
+            var to = new Rectangle(dest.X + x * kx, dest.Y + p.Y * ky, p.Width * kx, p.Height * ky);
+            var from = new Rectangle(p.X, p.Y, flipX ? -p.Width : p.Width, p.Height);
+            figures.Fill(to.X, to.Y, to.Width, to.Height);
+            Rl.DrawTexturePro(t, from, to, Vector2.Zero, 0, tint);
+        }
+    }
+
+    private bool _blending = true;
+
+    /// <summary>Turns blending on or off between draws; the change ends raylib's batch, so it is made only when needed.</summary>
+    private void Blend(bool on)
+    {
+        if (on == _blending) return;
+        Rlgl.DrawRenderBatchActive();
+        figures.BatchBreak();
+        if (on) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
+        _blending = on;
     }
 
     private void DrawImage(UiCommand c, Engine.Image img)
     {
         var r = c.rect;
         var color = Palette.ToRl(c.color);
-        Texture2D? tex = img.sprite is Sprite sp ? textures.GetSized(sp.name, r.height) : null;
-        if (img.sprite != null && tex == null) { Rl.DrawRectangleRec(new Rectangle(r.x, r.y, r.width, r.height), Palette.Missing); return; }
-        if (tex is Texture2D t && img.preserveAspect)
+        UiPicture? pic = img.sprite is Sprite sp ? textures.GetUi(sp.name, r.height) : null;
+        if (img.sprite != null && pic == null) { figures.Texture(Rl.GetShapesTexture().Id); figures.Fill(r.x, r.y, r.width, r.height, c.clip); Rl.DrawRectangleRec(new Rectangle(r.x, r.y, r.width, r.height), Palette.Missing); return; }
+        if (pic is UiPicture p && img.preserveAspect)
         {
-            float k = Math.Min(r.width / t.Width, r.height / t.Height);
-            r = new UiRect(r.x + (r.width - t.Width * k) / 2, r.y + (r.height - t.Height * k) / 2, t.Width * k, t.Height * k);
+            float k = Math.Min(r.width / p.source.Width, r.height / p.source.Height);
+            r = new UiRect(r.x + (r.width - p.source.Width * k) / 2, r.y + (r.height - p.source.Height * k) / 2, p.source.Width * k, p.source.Height * k);
         }
         float amount = img.filled ? Math.Clamp(img.fillAmount, 0, 1) : 1;
         if (amount <= 0) return;
         if (img.filled && img.fillMethod == ImageFillMethod.Radial360 && amount < 1)
         {
-            Shapes.RadialFill(r, amount, tex, color);
+            figures.Texture(pic is UiPicture rp ? rp.texture.Id : Rlgl.GetTextureIdDefault());
+            figures.Fill(r.x, r.y, r.width, r.height, c.clip);
+            Shapes.RadialFill(r, amount, pic, color);
             return;
         }
         // Horizontal and vertical fills show the part of the picture next to the fill origin.
@@ -88,10 +152,13 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts)
             if (img.fillOrigin == 1) v1 = amount; else v0 = 1 - amount;
         }
         var dest = new Rectangle(r.x + u0 * r.width, r.y + v0 * r.height, (u1 - u0) * r.width, (v1 - v0) * r.height);
-        if (tex is Texture2D tx)
+        figures.Fill(dest.X, dest.Y, dest.Width, dest.Height, c.clip);
+        figures.Texture(pic is UiPicture ft ? ft.texture.Id : Rl.GetShapesTexture().Id);
+        if (pic is UiPicture tx)
         {
-            var src = new Rectangle(u0 * tx.Width, v0 * tx.Height, (u1 - u0) * tx.Width, (v1 - v0) * tx.Height);
-            Rl.DrawTexturePro(tx, src, dest, Vector2.Zero, 0, color);
+            var s = tx.source;
+            var src = new Rectangle(s.X + u0 * s.Width, s.Y + v0 * s.Height, (u1 - u0) * s.Width, (v1 - v0) * s.Height);
+            Rl.DrawTexturePro(tx.texture, src, dest, Vector2.Zero, 0, color);
             return;
         }
         float radius = img.cornerRadius * c.scale;

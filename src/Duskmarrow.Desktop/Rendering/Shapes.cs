@@ -13,7 +13,7 @@ internal static class Shapes
     /// The part of a rectangle swept clockwise from twelve o'clock by <paramref name="amount"/> of a turn,
     /// textured or plain: a fan from the centre through the corners the sweep has passed.
     /// </summary>
-    public static void RadialFill(UiRect r, float amount, Texture2D? tex, Raylib_cs.Color color)
+    public static void RadialFill(UiRect r, float amount, UiPicture? picture, Raylib_cs.Color color)
     {
         var pts = new List<Vector2> { new(0.5f, 0) };
         float end = amount * 360f;
@@ -24,22 +24,26 @@ internal static class Shapes
         float t = 0.5f / Math.Max(Math.Abs(dir.X), Math.Abs(dir.Y));
         pts.Add(new Vector2(0.5f, 0.5f) + dir * t);
 
-        Rlgl.SetTexture(tex is Texture2D tx ? tx.Id : Rlgl.GetTextureIdDefault());
+        // Texture coordinates of the picture's part of its texture; the default texture is one white texel.
+        var uv = picture is UiPicture pic
+            ? new Rectangle(pic.source.X / pic.texture.Width, pic.source.Y / pic.texture.Height, pic.source.Width / pic.texture.Width, pic.source.Height / pic.texture.Height)
+            : new Rectangle(0, 0, 1, 1);
+        Rlgl.SetTexture(picture is UiPicture tx ? tx.texture.Id : Rlgl.GetTextureIdDefault());
         Rlgl.Begin(Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var c = new Vector2(0.5f, 0.5f);
         for (int i = 0; i + 1 < pts.Count; i++)
         {
             // Counter-clockwise on screen, the winding raylib's quads expect; the last corner repeats.
-            Vertex(r, c); Vertex(r, pts[i + 1]); Vertex(r, pts[i]); Vertex(r, pts[i]);
+            Vertex(r, uv, c); Vertex(r, uv, pts[i + 1]); Vertex(r, uv, pts[i]); Vertex(r, uv, pts[i]);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void Vertex(UiRect r, Vector2 uv)
+    private static void Vertex(UiRect r, Rectangle part, Vector2 at)
     {
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(r.x + uv.X * r.width, r.y + uv.Y * r.height);
+        Rlgl.TexCoord2f(part.X + at.X * part.Width, part.Y + at.Y * part.Height);
+        Rlgl.Vertex2f(r.x + at.X * r.width, r.y + at.Y * r.height);
     }
 }

@@ -9,11 +9,19 @@ namespace Duskmarrow.Desktop;
 /// Lays out and draws a label's runs inside its rectangle: word wrap at spaces and between CJK
 /// characters, explicit line breaks, the label's alignment, each glyph from the font that has it.
 /// </summary>
-public sealed class TextLayout(FontBook fonts)
+public sealed class TextLayout(FontBook fonts, FrameFigures? figures = null)
 {
     private readonly record struct Glyph(int cp, float size, Engine.Color color, bool bold, float advance);
 
+    // Lines are kept from label to label and frame to frame, so laying out text allocates nothing
+    // once the longest label has been seen.
     private readonly List<List<Glyph>> _lines = new();
+    private readonly List<List<Glyph>> _spareLines = new();
+    private readonly List<Glyph> _word = new();
+    private readonly List<float> _heights = new();
+    private List<Glyph> _line = new();
+    private float _lineW, _wordW, _maxW;
+    private bool _wrap;
 
     public void Draw(UiCommand cmd, Text text)
     {
@@ -21,12 +29,13 @@ public sealed class TextLayout(FontBook fonts)
         Layout(text, cmd, baseSize);
         float lineGap = 1.2f;
         float total = 0;
-        var heights = new float[_lines.Count];
+        var heights = _heights;
+        heights.Clear();
         for (int i = 0; i < _lines.Count; i++)
         {
             float h = baseSize;
             foreach (var g in _lines[i]) h = Math.Max(h, g.size);
-            heights[i] = h * lineGap;
+            heights.Add(h * lineGap);
             total += heights[i];
         }
         var r = cmd.rect;
@@ -44,23 +53,31 @@ public sealed class TextLayout(FontBook fonts)
             {
                 // Glyphs of one line share a baseline: a smaller run sits low, not high.
                 float gy = y + (lineH - g.size * lineGap) + g.size * (lineGap - 1) / 2;
-                DrawGlyph(g, new Vector2(MathF.Round(x), MathF.Round(gy)), text.outline, cmd.color.a);
+                DrawGlyph(g, new Vector2(MathF.Round(x), MathF.Round(gy)), text.outline, cmd.color.a, cmd.clip);
                 x += g.advance;
             }
             y += lineH;
         }
     }
 
-    private void DrawGlyph(Glyph g, Vector2 at, Engine.Color? outline, float alpha)
+    private void DrawGlyph(Glyph g, Vector2 at, Engine.Color? outline, float alpha, UiRect? clip)
     {
         if (g.cp == ' ' || g.cp == 0x3000) return;
         var (font, fake) = fonts.For(g.cp, g.bold);
+        if (figures != null)
+        {
+            figures.Texture(font.Texture.Id);
+            int copies = (outline != null ? 4 : 0) + (fake ? 2 : 1);
+            for (int i = 0; i < copies; i++) figures.Fill(at.X, at.Y, g.advance, g.size, clip);
+        }
         if (outline is Engine.Color o)
         {
             var oc = Palette.ToRl(o.WithAlpha(o.a * alpha));
             float d = Math.Max(1, g.size / 18);
-            foreach (var off in new[] { new Vector2(-d, 0), new Vector2(d, 0), new Vector2(0, -d), new Vector2(0, d) })
-                Rl.DrawTextCodepoint(font, g.cp, at + off, g.size, oc);
+            Rl.DrawTextCodepoint(font, g.cp, at + new Vector2(-d, 0), g.size, oc);
+            Rl.DrawTextCodepoint(font, g.cp, at + new Vector2(d, 0), g.size, oc);
+            Rl.DrawTextCodepoint(font, g.cp, at + new Vector2(0, -d), g.size, oc);
+            Rl.DrawTextCodepoint(font, g.cp, at + new Vector2(0, d), g.size, oc);
         }
         var c = Palette.ToRl(g.color);
         Rl.DrawTextCodepoint(font, g.cp, at, g.size, c);
@@ -69,27 +86,17 @@ public sealed class TextLayout(FontBook fonts)
 
     private void Layout(Text text, UiCommand cmd, float baseSize)
     {
+        foreach (var l in _lines) { l.Clear(); _spareLines.Add(l); }
         _lines.Clear();
-        var line = new List<Glyph>();
-        var word = new List<Glyph>();
-        float lineW = 0, wordW = 0, maxW = cmd.rect.width + 1;
-        void EndWord()
+        _line = NewLine();
+        _word.Clear();
+        _lineW = _wordW = 0;
+        _maxW = cmd.rect.width + 1;
+        _wrap = text.wrap;
+        var runs = text.runs;
+        for (int r = 0; r < runs.Count; r++)
         {
-            if (word.Count == 0) return;
-            if (text.wrap && line.Count > 0 && lineW + wordW > maxW)
-            {
-                TrimEnd(line);
-                _lines.Add(line);
-                line = new List<Glyph>();
-                lineW = 0;
-            }
-            line.AddRange(word);
-            lineW += wordW;
-            word.Clear();
-            wordW = 0;
-        }
-        foreach (var run in text.runs)
-        {
+            var run = runs[r];
             float size = run.size is float s ? s * cmd.scale : baseSize;
             var color = run.color is Engine.Color rc ? rc.WithAlpha(rc.a * cmd.color.a) : cmd.color;
             bool bold = run.bold || text.bold;
@@ -99,23 +106,46 @@ public sealed class TextLayout(FontBook fonts)
                 if (cp == '\n')
                 {
                     EndWord();
-                    TrimEnd(line);
-                    _lines.Add(line);
-                    line = new List<Glyph>();
-                    lineW = 0;
+                    BreakLine();
                     continue;
                 }
                 if (cp < 32) continue;
                 var g = new Glyph(cp, size, color, bold, Advance(cp, size, bold));
-                if (cp == ' ') { EndWord(); line.Add(g); lineW += g.advance; continue; }
+                if (cp == ' ') { EndWord(); _line.Add(g); _lineW += g.advance; continue; }
                 if (FontBook.IsCjk(cp) && !IsClosingPunctuation(cp)) EndWord();
-                word.Add(g);
-                wordW += g.advance;
+                _word.Add(g);
+                _wordW += g.advance;
                 if (FontBook.IsCjk(cp)) EndWord();
             }
         }
         EndWord();
-        _lines.Add(line);
+        _lines.Add(_line);
+    }
+
+    private List<Glyph> NewLine()
+    {
+        if (_spareLines.Count == 0) return new List<Glyph>();
+        var l = _spareLines[^1];
+        _spareLines.RemoveAt(_spareLines.Count - 1);
+        return l;
+    }
+
+    private void BreakLine()
+    {
+        TrimEnd(_line);
+        _lines.Add(_line);
+        _line = NewLine();
+        _lineW = 0;
+    }
+
+    private void EndWord()
+    {
+        if (_word.Count == 0) return;
+        if (_wrap && _line.Count > 0 && _lineW + _wordW > _maxW) BreakLine();
+        _line.AddRange(_word);
+        _lineW += _wordW;
+        _word.Clear();
+        _wordW = 0;
     }
 
     /// <summary>Marks that never start a line in CJK text stay with the character before them.</summary>

@@ -93,10 +93,52 @@ public sealed class EngineHost
 
     public void RequestQuit() => quitRequested = true;
 
-    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
+    /// <summary>True while <see cref="Step"/> runs a frame: saves asked for now are written when it ends.</summary>
+    public bool inFrame { get; private set; }
+
+    private readonly List<IPreferenceStore> _pendingSaves = new();
+
+    /// <summary>
+    /// Asks for <paramref name="store"/> to be written: at the end of the running frame, with every other
+    /// change of that frame in one write, or at once outside a frame (pause, focus and quit hooks run
+    /// outside one, so a change made as the game closes is written before it goes).
+    /// </summary>
+    public void SaveAtFrameEnd(IPreferenceStore store)
+    {
+        if (!inFrame) { store.Save(); return; }
+        if (!_pendingSaves.Contains(store)) _pendingSaves.Add(store);
+    }
+
+    private void FlushSaves()
+    {
+        try
+        {
+            for (int i = 0; i < _pendingSaves.Count; i++) _pendingSaves[i].Save();
+        }
+        finally
+        {
+            _pendingSaves.Clear();
+        }
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds; the saves it asked for are written once, as it ends.</summary>
     public void Step(float realDelta)
     {
         _current = this;
+        inFrame = true;
+        try
+        {
+            StepFrame(realDelta);
+        }
+        finally
+        {
+            inFrame = false;
+            FlushSaves();
+        }
+    }
+
+    private void StepFrame(float realDelta)
+    {
         if (paused)
         {
             StepPaused();

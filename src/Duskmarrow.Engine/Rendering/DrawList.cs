@@ -8,7 +8,7 @@ public readonly record struct WorldSpriteCommand(Sprite sprite, Vector2 min, Vec
 public enum UiCommandKind { Image, Text }
 
 /// <summary>A UI picture or label, in screen pixels after layout, clipped to <see cref="clip"/> when set.</summary>
-public sealed record UiCommand(UiCommandKind kind, UiRect rect, UiRect? clip, Color color)
+public readonly record struct UiCommand(UiCommandKind kind, UiRect rect, UiRect? clip, Color color)
 {
     public Image? image { get; init; }
     public Text? text { get; init; }
@@ -31,6 +31,14 @@ public sealed class DrawList
     public int screenWidth, screenHeight;
     public readonly List<WorldSpriteCommand> world = new();
     public readonly List<UiCommand> ui = new();
+
+    // Reused every frame, so that building the list allocates nothing once they have grown.
+    private readonly List<SpriteRenderer> _renderers = new();
+    private readonly List<(int order, int index, WorldSpriteCommand cmd)> _sprites = new();
+    private readonly List<Canvas> _canvases = new();
+    private Action<UiVisit>? _addUi;
+    private static readonly Comparison<(int order, int index, WorldSpriteCommand cmd)> DrawOrder =
+        (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.index.CompareTo(b.index);
 
     public float pixelsPerUnit => Math.Max(1, screenHeight) / (2f * Math.Max(1e-4f, orthographicSize));
 
@@ -60,16 +68,18 @@ public sealed class DrawList
             list.tintFromOrder = int.MinValue;
         }
         AddWorld(scene, list);
-        UiWalker.Walk(scene, list.screenWidth, list.screenHeight, v => AddUi(v, list));
+        list._addUi ??= v => AddUi(v, list);
+        UiWalker.Walk(scene, list.screenWidth, list.screenHeight, list._addUi, list._canvases);
         return list;
     }
 
     private static void AddWorld(Scene scene, DrawList list)
     {
         float halfH = list.orthographicSize, halfW = halfH * list.screenWidth / list.screenHeight;
-        var sprites = new List<(int order, int index, WorldSpriteCommand cmd)>();
+        var sprites = list._sprites;
+        sprites.Clear();
         int index = 0;
-        foreach (var r in scene.FindAll<SpriteRenderer>(includeInactive: false))
+        foreach (var r in scene.FindAll(list._renderers, includeInactive: false))
         {
             index++;
             if (!r.isActiveAndEnabled || r.sprite is not Sprite sp || r.color.a <= 0) continue;
@@ -92,7 +102,7 @@ public sealed class DrawList
                 c = new Color(c.r * list.tint.r, c.g * list.tint.g, c.b * list.tint.b, c.a * list.tint.a);
             sprites.Add((r.sortingOrder, index, new WorldSpriteCommand(sp, min, size, new Vector2(p.X, p.Y), rot, flip, c)));
         }
-        sprites.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.index.CompareTo(b.index));
+        sprites.Sort(DrawOrder);
         foreach (var s in sprites) list.world.Add(s.cmd);
     }
 

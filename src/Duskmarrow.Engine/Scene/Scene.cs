@@ -75,17 +75,20 @@ public sealed class Scene
     }
 
     /// <summary>Every component of type T in the scene, in creation order.</summary>
-    public List<T> FindAll<T>(bool includeInactive = true) where T : class
+    public List<T> FindAll<T>(bool includeInactive = true) where T : class => FindAll(new List<T>(), includeInactive);
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with every component of type T, in creation order; for a walk done every frame.</summary>
+    public List<T> FindAll<T>(List<T> into, bool includeInactive) where T : class
     {
-        var list = new List<T>();
+        into.Clear();
         foreach (var o in _objects)
         {
             if (!includeInactive && !o.activeInHierarchy) continue;
             var cs = o.components;
             for (int i = 0; i < cs.Count; i++)
-                if (cs[i] is T t) list.Add(t);
+                if (cs[i] is T t) into.Add(t);
         }
-        return list;
+        return into;
     }
 
     public T? FindFirst<T>(bool includeInactive = true) where T : class
@@ -93,8 +96,9 @@ public sealed class Scene
         foreach (var o in _objects)
         {
             if (!includeInactive && !o.activeInHierarchy) continue;
-            foreach (var c in o.components)
-                if (c is T t) return t;
+            var cs = o.components;
+            for (int i = 0; i < cs.Count; i++)
+                if (cs[i] is T t) return t;
         }
         return null;
     }

@@ -9,18 +9,33 @@ public readonly record struct UiVisit(Graphic graphic, UiRect rect, UiRect? clip
 /// </summary>
 public static class UiWalker
 {
-    public static List<Canvas> RootCanvases(Scene scene)
+    public static List<Canvas> RootCanvases(Scene scene) => RootCanvases(scene, new List<Canvas>());
+
+    /// <summary>Fills <paramref name="into"/> with the shown root canvases in draw order, allocating nothing once it has grown.</summary>
+    public static List<Canvas> RootCanvases(Scene scene, List<Canvas> into)
     {
-        var list = new List<Canvas>();
-        foreach (var c in scene.FindAll<Canvas>(includeInactive: false))
-            if (c.isActiveAndEnabled && c.isRootCanvas) list.Add(c);
-        // A stable sort keeps creation order between canvases of equal order.
-        return list.Select((c, i) => (c, i)).OrderBy(p => p.c.sortingOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
+        scene.FindAll(into, includeInactive: false);
+        into.RemoveAll(NotShownRoot);
+        // An insertion sort is stable: canvases of equal order keep their creation order.
+        for (int i = 1; i < into.Count; i++)
+        {
+            var c = into[i];
+            int j = i - 1;
+            for (; j >= 0 && into[j].sortingOrder > c.sortingOrder; j--) into[j + 1] = into[j];
+            into[j + 1] = c;
+        }
+        return into;
     }
 
-    public static void Walk(Scene scene, int screenWidth, int screenHeight, Action<UiVisit> visit)
+    private static readonly Predicate<Canvas> NotShownRoot = c => !(c.isActiveAndEnabled && c.isRootCanvas);
+
+    public static void Walk(Scene scene, int screenWidth, int screenHeight, Action<UiVisit> visit) =>
+        Walk(scene, screenWidth, screenHeight, visit, new List<Canvas>());
+
+    /// <summary>As <see cref="Walk(Scene,int,int,Action{UiVisit})"/>, with a list to reuse for the canvases.</summary>
+    public static void Walk(Scene scene, int screenWidth, int screenHeight, Action<UiVisit> visit, List<Canvas> canvases)
     {
-        foreach (var canvas in RootCanvases(scene))
+        foreach (var canvas in RootCanvases(scene, canvases))
         {
             float scale = canvas.ScaleFor(screenWidth, screenHeight);
             var frame = UiLayout.CanvasFrame(canvas, screenWidth, screenHeight);
@@ -32,9 +47,10 @@ public static class UiWalker
     {
         var go = t.gameObject;
         var rect = UiLayout.ToScreen(frame, scale, screenHeight);
-        foreach (var c in go.components)
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is CanvasGroup g && g.isActiveAndEnabled)
+            if (components[i] is CanvasGroup g && g.isActiveAndEnabled)
             {
                 alpha *= Math.Clamp(g.alpha, 0, 1);
                 blocks &= g.blocksRaycasts;
@@ -42,10 +58,13 @@ public static class UiWalker
         }
         if (go.GetComponent<RectMask2D>() is { } mask && mask.isActiveAndEnabled)
             clip = clip is UiRect outer ? outer.Intersect(rect) : rect;
-        foreach (var c in go.components)
-            if (c is Graphic gr && gr.isActiveAndEnabled) visit(new UiVisit(gr, rect, clip, alpha, blocks, scale));
-        foreach (var child in t.children.ToArray())
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic gr && gr.isActiveAndEnabled) visit(new UiVisit(gr, rect, clip, alpha, blocks, scale));
+        // A visit only reads the tree, so the children are walked in place.
+        var children = t.children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.gameObject.activeSelf || child is not RectTransform rt) continue;
             Node(child, UiLayout.Child(frame, rt), clip, alpha, blocks, scale, screenHeight, visit);
         }

@@ -172,5 +172,13 @@ public static class SecurityPlayerPrefs
     /// <summary>Clears the whole plain store, the plain flags of the other records included: a new game.</summary>
     public static void DeleteAll() => Store.DeleteAll();
 
-    public static void Save() => Store.Save();
+    /// <summary>
+    /// Writes the store: inside a frame once, when the frame ends, however many changes it made (a clock
+    /// tick saves several records); outside a frame at once.
+    /// </summary>
+    public static void Save()
+    {
+        if (EngineHost.current is { inFrame: true } host) host.SaveAtFrameEnd(Store);
+        else Store.Save();
+    }
 }

@@ -1,0 +1,87 @@
+using Raylib_cs;
+
+namespace Duskmarrow.Desktop;
+
+/// <summary>
+/// Where a picture has anything to show. A software rasterizer shades every pixel of a quad, clear or
+/// not, and the street and hills are half transparent; drawing only the tiles that can colour a pixel
+/// (with the filter's reach around them) gives the same picture for far fewer pixels. A picture that is
+/// opaque everywhere is drawn without blending, which is the same picture again, more cheaply.
+/// </summary>
+public sealed class ArtCoverage
+{
+    /// <summary>The side of the tiles a picture is cut into; smaller tiles trim more but make more quads.</summary>
+    public const int Tile = 32;
+    /// <summary>Texels around a tile that can still reach its pixels through bilinear filtering when drawn a little larger or smaller.</summary>
+    public const int FilterReach = 2;
+
+    /// <summary>Runs of tiles worth drawing, in texels of the picture, row by row.</summary>
+    public IReadOnlyList<Rectangle> parts { get; }
+    /// <summary>Every texel fully opaque: drawing it replaces what is under it.</summary>
+    public bool opaque { get; }
+    /// <summary>The share of the picture's texels the parts cover.</summary>
+    public float kept { get; }
+
+    private ArtCoverage(List<Rectangle> parts, bool opaque, float kept)
+    {
+        this.parts = parts;
+        this.opaque = opaque;
+        this.kept = kept;
+    }
+
+    /// <summary>Reads an RGBA picture's alpha (row after row, 4 bytes a texel).</summary>
+    public static ArtCoverage Of(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        int cols = (width + Tile - 1) / Tile, rows = (height + Tile - 1) / Tile;
+        // First which tiles hold a visible texel, and whether any texel is less than opaque.
+        var lit = new bool[cols * rows];
+        bool opaque = true;
+        for (int y = 0; y < height; y++)
+        {
+            int row = y / Tile * cols;
+            var line = rgba.Slice(y * width * 4, width * 4);
+            for (int x = 0; x < width; x++)
+            {
+                byte a = line[x * 4 + 3];
+                if (a != 255) opaque = false;
+                if (a != 0) lit[row + x / Tile] = true;
+            }
+        }
+        // A tile is drawn when it or the reach around it holds something visible.
+        var parts = new List<Rectangle>();
+        long keptTexels = 0;
+        for (int ty = 0; ty < rows; ty++)
+        {
+            int start = -1;
+            for (int tx = 0; tx <= cols; tx++)
+            {
+                bool needed = tx < cols && Needed(lit, cols, rows, tx, ty, rgba, width, height);
+                if (needed && start < 0) start = tx;
+                if (needed || start < 0) continue;
+                int x0 = start * Tile, y0 = ty * Tile;
+                int x1 = Math.Min(width, tx * Tile), y1 = Math.Min(height, y0 + Tile);
+                parts.Add(new Rectangle(x0, y0, x1 - x0, y1 - y0));
+                keptTexels += (long)(x1 - x0) * (y1 - y0);
+                start = -1;
+            }
+        }
+        return new ArtCoverage(parts, opaque, width * height == 0 ? 0 : keptTexels / (float)(width * height));
+    }
+
+    private static bool Needed(bool[] lit, int cols, int rows, int tx, int ty, ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        if (lit[ty * cols + tx]) return true;
+        // Only the neighbours' texels within the filter's reach of this tile count.
+        int x0 = Math.Max(0, tx * Tile - FilterReach), x1 = Math.Min(width, (tx + 1) * Tile + FilterReach);
+        int y0 = Math.Max(0, ty * Tile - FilterReach), y1 = Math.Min(height, (ty + 1) * Tile + FilterReach);
+        for (int ny = Math.Max(0, ty - 1); ny <= Math.Min(rows - 1, ty + 1); ny++)
+            for (int nx = Math.Max(0, tx - 1); nx <= Math.Min(cols - 1, tx + 1); nx++)
+            {
+                if (!lit[ny * cols + nx] || (nx == tx && ny == ty)) continue;
+                for (int y = y0; y < y1; y++)
+                    for (int x = x0; x < x1; x++)
+                        if (rgba[(y * width + x) * 4 + 3] != 0) return true;
+            }
+        return false;
+    }
+}
