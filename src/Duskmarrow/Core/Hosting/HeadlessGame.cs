@@ -17,6 +17,8 @@ public sealed class HeadlessOptions
     public string? language { get; init; }
     /// <summary>The desktop language the first start finds ("English", "ChineseSimplified", ...); null reads the real one.</summary>
     public string? systemLanguage { get; init; }
+    /// <summary>A stand-in for the desktop's window, to see what the settings ask of it.</summary>
+    public IGameWindow? window { get; init; }
     /// <summary>Opens links; null keeps a recorder that opens nothing.</summary>
     public ILinkOpener? links { get; init; }
 }
@@ -56,6 +58,7 @@ public sealed class HeadlessGame
             seed = o.seed,
             language = o.language,
             systemLanguage = system == null ? null : () => system,
+            window = o.window,
         });
     }
 
