@@ -94,6 +94,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
             if (host.input.pressed.Contains(KeyCode.F11))
             {
                 if (GameContext.Running?.script?._world is { } world) world.setup_btn_fullscreen();
+                else if (GameContext.Running != null) WindowSettings.ToggleFullscreen();
                 else Rl.ToggleBorderlessWindowed();
             }
             frame++;

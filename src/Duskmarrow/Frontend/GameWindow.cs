@@ -20,3 +20,28 @@ public static class WindowSizes
 
     public static string Caption(int n) => $"{All[n].width} x {All[n].height}";
 }
+
+/// <summary>The window settings of the boot on this thread, for whoever changes them, with a panel or without (the title's F11).</summary>
+public static class WindowSettings
+{
+    /// <summary>The choice as the settings stand, a damaged size read as the first.</summary>
+    public static WindowChoice Current(singletone s)
+    {
+        var (width, height) = WindowSizes.All[SizeIndex(s)];
+        return new WindowChoice(s.fullscreen_on == 1, width, height);
+    }
+
+    public static int SizeIndex(singletone s) => Math.Clamp(s.window_size, 0, WindowSizes.All.Count - 1);
+
+    /// <summary>Fullscreen becomes a window and back; saved at once and handed to the window.</summary>
+    public static void ToggleFullscreen()
+    {
+        var s = singletone.Instance;
+        s.fullscreen_on = s.fullscreen_on == 1 ? 0 : 1;
+        SecurityPlayerPrefs.SetInt(SettingsRecords.FullscreenRecord, s.fullscreen_on);
+        SecurityPlayerPrefs.Save();
+        Apply(atStart: false);
+    }
+
+    public static void Apply(bool atStart) => GameContext.Running?.window?.Apply(Current(singletone.Instance), atStart);
+}

@@ -13,11 +13,8 @@ public partial class world_stats
     /// <summary>The fullscreen switch (F11 too): a window becomes the whole screen and back; saved at once.</summary>
     public void setup_btn_fullscreen()
     {
-        var s = singletone.Instance;
-        s.fullscreen_on = s.fullscreen_on == 1 ? 0 : 1;
-        SecurityPlayerPrefs.SetInt(SettingsRecords.FullscreenRecord, s.fullscreen_on);
-        SecurityPlayerPrefs.Save();
-        check_window(atStart: false);
+        WindowSettings.ToggleFullscreen();
+        ShowWindowSettings();
     }
 
     /// <summary>Steps to the next window size, back to the first after the last; saved at once.</summary>
@@ -34,22 +31,19 @@ public partial class world_stats
     /// <summary>Shows the window settings as they stand and hands them to the window, if the game has one.</summary>
     public void check_window(bool atStart)
     {
-        var (full, n) = ShowWindowSettings();
-        var (width, height) = WindowSizes.All[n];
-        GameContext.Running?.window?.Apply(new WindowChoice(full, width, height), atStart);
+        ShowWindowSettings();
+        WindowSettings.Apply(atStart);
     }
 
     /// <summary>Shows the window settings without asking anything of the window: the player may have resized it by hand.</summary>
-    internal (bool fullscreen, int size) ShowWindowSettings()
+    internal void ShowWindowSettings()
     {
         var s = singletone.Instance;
         bool full = s.fullscreen_on == 1;
-        int n = Math.Clamp(s.window_size, 0, WindowSizes.All.Count - 1);
         SettingsLook.Show(btn_fullscreen, full ? SettingsLook.On : SettingsLook.Off);
         text_btn_fullscreen?.gameObject.GetComponent<LocalizedText>()?.Set(full ? "main_setup_on" : "main_setup_off");
         // A full screen has the screen's size: the chosen size waits, dimmed, for the window's return.
         SettingsLook.Show(btn_window_size, full ? SettingsLook.Off : SettingsLook.On);
-        if (text_btn_window_size != null) text_btn_window_size.text = WindowSizes.Caption(n);
-        return (full, n);
+        if (text_btn_window_size != null) text_btn_window_size.text = WindowSizes.Caption(WindowSettings.SizeIndex(s));
     }
 }

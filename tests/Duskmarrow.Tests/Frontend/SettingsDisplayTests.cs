@@ -146,6 +146,22 @@ public class SettingsDisplayTests
         Assert.Equal([(new WindowChoice(true, 1600, 900), true)], restarted.applied);
     }
 
+    [Fact]
+    public void The_fullscreen_key_away_from_the_panel_saves_its_choice_so_the_next_start_keeps_it_and_the_panel_shows_it()
+    {
+        var prefs = new MemoryPreferenceStore();
+        var window = new RecordingWindow();
+        var game = Games.Ready(new HeadlessOptions { prefs = prefs, window = window });
+        WindowSettings.ToggleFullscreen();
+        Assert.Equal((new WindowChoice(true, 1280, 720), false), window.applied[^1]);
+
+        var restarted = new RecordingWindow();
+        var again = Opened(prefs, restarted);
+        Assert.True(restarted.applied.Single().choice.fullscreen);
+        again.Click($"btn_setup_tab_{SettingsPanel.WindowPage}");
+        Assert.Equal(again.host.platform.localization.Get("main_setup_on"), Caption("btn_setup_fullscreen"));
+    }
+
     [Theory]
     [InlineData(7)]
     [InlineData(-1)]
