@@ -27,6 +27,13 @@ internal sealed class DesktopWindow(bool holdStartShape, ILog log) : IGameWindow
         if (screenW > 0 && screenH > 0) Rl.SetWindowPosition(Math.Max(0, (screenW - w) / 2), Math.Max(0, (screenH - h) / 2));
     }
 
+    public bool Fits(int width, int height)
+    {
+        int monitor = Rl.GetCurrentMonitor();
+        int screenW = Rl.GetMonitorWidth(monitor), screenH = Rl.GetMonitorHeight(monitor);
+        return Fit(width, height, screenW, screenH) == (width, height);
+    }
+
     /// <summary>The largest size of the same shape within the screen; the size itself when it fits or the screen is unknown.</summary>
     public static (int width, int height) Fit(int width, int height, int screenW, int screenH)
     {

@@ -11,6 +11,9 @@ public interface IGameWindow
 {
     /// <param name="atStart">True for the saved choice applied as the game starts, false for a change in the settings.</param>
     void Apply(WindowChoice choice, bool atStart);
+
+    /// <summary>True when a window of this size fits the screen the window is on.</summary>
+    bool Fits(int width, int height);
 }
 
 /// <summary>The window sizes the settings offer, all 16:9 like the game's screen.</summary>
@@ -32,6 +35,19 @@ public static class WindowSettings
     }
 
     public static int SizeIndex(singletone s) => Math.Clamp(s.window_size, 0, WindowSizes.All.Count - 1);
+
+    /// <summary>The size after <paramref name="now"/> that fits the screen; every size steps in turn when none of the others fits.</summary>
+    public static int NextSize(int now, IGameWindow? window)
+    {
+        int count = WindowSizes.All.Count;
+        for (int step = 1; step < count; step++)
+        {
+            int n = ((now + step) % count + count) % count;
+            var (w, h) = WindowSizes.All[n];
+            if (window == null || window.Fits(w, h)) return n;
+        }
+        return ((now + 1) % count + count) % count;
+    }
 
     /// <summary>Fullscreen becomes a window and back; saved at once and handed to the window.</summary>
     public static void ToggleFullscreen()

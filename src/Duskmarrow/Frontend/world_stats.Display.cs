@@ -21,7 +21,7 @@ public partial class world_stats
     public void btn_change_window_size()
     {
         var s = singletone.Instance;
-        s.window_size = (s.window_size + 1) % WindowSizes.All.Count;
+        s.window_size = WindowSettings.NextSize(s.window_size, GameContext.Running?.window);
         SecurityPlayerPrefs.SetInt(SettingsRecords.WindowSizeRecord, s.window_size);
         SecurityPlayerPrefs.Save();
         sound_play(MenuSounds.Select);

@@ -8,10 +8,11 @@ namespace Duskmarrow.Tests.Frontend;
 public class SettingsDisplayTests
 {
     /// <summary>A stand-in for the desktop's window: keeps what the game asked of it.</summary>
-    private sealed class RecordingWindow : IGameWindow
+    private sealed class RecordingWindow(int screenWidth = 3840, int screenHeight = 2160) : IGameWindow
     {
         public List<(WindowChoice choice, bool atStart)> applied { get; } = new();
         public void Apply(WindowChoice choice, bool atStart) => applied.Add((choice, atStart));
+        public bool Fits(int width, int height) => width <= screenWidth && height <= screenHeight;
     }
 
     private static HeadlessGame Opened(IPreferenceStore prefs, IGameWindow? window = null)
@@ -160,6 +161,23 @@ public class SettingsDisplayTests
         Assert.True(restarted.applied.Single().choice.fullscreen);
         again.Click($"btn_setup_tab_{SettingsPanel.WindowPage}");
         Assert.Equal(again.host.platform.localization.Get("main_setup_on"), Caption("btn_setup_fullscreen"));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, new[] { 3, 0, 3 })]
+    [InlineData(1600, 900, new[] { 1, 3, 0, 1 })]
+    [InlineData(800, 450, new[] { 1, 2, 3, 0 })]
+    public void The_size_button_offers_only_sizes_the_screen_can_hold(int screenW, int screenH, int[] steps)
+    {
+        var window = new RecordingWindow(screenW, screenH);
+        var game = Opened(new MemoryPreferenceStore(), window);
+        game.Click($"btn_setup_tab_{SettingsPanel.WindowPage}");
+        foreach (int n in steps)
+        {
+            game.Click("btn_setup_window_size");
+            Assert.Equal(n, singletone.Instance.window_size);
+            Assert.Equal(WindowSizes.Caption(n), Caption("btn_setup_window_size"));
+        }
     }
 
     [Theory]
