@@ -16,7 +16,7 @@ public static class SettingsPanel
     public const string Root = "settings_content";
     public const int GeneralPage = 0, WindowPage = 1, ControlsPage = 2, PageCount = 3;
 
-    internal const float RowHeight = 70, RowGap = 10;
+    private const float RowHeight = 70, RowGap = 10;
     private const float ButtonWidth = 330, SwitchWidth = 140, SliderWidth = 290, TabHeight = 54, TabWidth = 226, PageTop = TabHeight + 12;
     private const float StepButton = 50, SliderHeight = 40;
 
@@ -37,8 +37,7 @@ public static class SettingsPanel
         view.world = world;
         for (int page = 0; page < PageCount; page++)
         {
-            var p = UiKit.Rect(root, PageName(page), Vector2.Zero, Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, -PageTop));
-            p.anchoredPosition = new Vector2(0, -PageTop);
+            var p = UiKit.Rect(root, PageName(page), Vector2.Zero, Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -PageTop), new Vector2(0, -PageTop));
             view.pages.Add(p.gameObject);
             int shown = page;
             var tab = UiKit.Pinned(root, $"btn_setup_tab_{page}", new Vector2(0.5f, 1), new Vector2((page - 1) * (TabWidth + 8), 0), new Vector2(TabWidth, TabHeight));
@@ -73,9 +72,8 @@ public static class SettingsPanel
         var fullscreen = Row(window, 0, "setup_fullscreen", "btn_setup_fullscreen", "main_setup_off", world.setup_btn_fullscreen);
         world.btn_fullscreen = fullscreen.gameObject;
         world.text_btn_fullscreen = CaptionOf(fullscreen);
+        // The size is a number, the same in every language: its caption has no text key.
         var size = Row(window, 1, "setup_window_size", "btn_setup_window_size", "", world.btn_change_window_size);
-        // The size is a number, the same in every language.
-        if (CaptionOf(size).gameObject.GetComponent<LocalizedText>() is { } fixedText) fixedText.enabled = false;
         world.btn_window_size = size.gameObject;
         world.text_btn_window_size = CaptionOf(size);
         var note = UiKit.Rect(window, "settings_window_note", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -2 * (RowHeight + RowGap) - 8), new Vector2(-56, 60));
