@@ -79,11 +79,12 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         };
 
         try { content.Wait(); } catch (AggregateException) { }
-        GameStart.Boot(host, options, dataDir, contentDir, artDir, seed);
-        log.Line($"[desktop] ready in {(DateTime.UtcNow - started).TotalMilliseconds:0} ms ({_textures.count} art files, data in {dataDir})");
-
         // A replay or a fixed run steps exact frames so it draws the same picture on any machine.
         bool fixedStep = script != null || options.frames != null;
+        bool shapeNamed = options.fullscreen || options.width != DefaultWidth || options.height != DefaultHeight;
+        GameStart.Boot(host, options, dataDir, contentDir, artDir, seed, new DesktopWindow(shapeNamed || fixedStep, log));
+        log.Line($"[desktop] ready in {(DateTime.UtcNow - started).TotalMilliseconds:0} ms ({_textures.count} art files, data in {dataDir})");
+
         var window = new WindowPauseState();
         int frame = 0;
         string? shotNow = null;
@@ -126,8 +127,14 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
             }
             if (drawn && host.paused) veil.Draw(host.screenWidth, host.screenHeight, host.platform.localization);
             _audio.Update();
-            // F11 comes through the game's input, so a replayed script can switch it too.
-            if (host.input.pressed.Contains(KeyCode.F11)) Rl.ToggleBorderlessWindowed();
+            // F11 comes through the game's input, so a replayed script can switch it too; it is the
+            // settings' switch, so the choice is saved and shown like a press in the panel.
+            if (host.input.pressed.Contains(KeyCode.F11))
+            {
+                if (GameContext.Running?.script?._world is { } world) world.setup_btn_fullscreen();
+                else if (GameContext.Running != null) WindowSettings.ToggleFullscreen();
+                else Rl.ToggleBorderlessWindowed();
+            }
             frame++;
             bool last = options.frames is int n && frame >= n;
             if (shotNow != null) { Screenshot(shotNow); shotNow = null; }

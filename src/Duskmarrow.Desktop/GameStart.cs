@@ -5,7 +5,7 @@ namespace Duskmarrow.Desktop;
 /// <summary>Opens the game on the desktop host.</summary>
 internal static class GameStart
 {
-    public static void Boot(EngineHost host, DesktopOptions options, string dataDir, string contentDir, string artDir, int seed) =>
+    public static void Boot(EngineHost host, DesktopOptions options, string dataDir, string contentDir, string artDir, int seed, IGameWindow window) =>
         GameBoot.Start(host, new GameOptions
         {
             contentDir = contentDir,
@@ -13,5 +13,6 @@ internal static class GameStart
             dataDir = dataDir,
             seed = seed,
             language = options.language,
+            window = window,
         });
 }

@@ -23,7 +23,7 @@ public static class MainScene
         registry._AD = manager.AddComponent<AD_script>();
         registry._objPool = manager.AddComponent<ObjectPoolManager>();
         registry._tuto = manager.AddComponent<Tutorial_script>();
-        manager.AddComponent<TopUIController>();
+        manager.AddComponent<TopUIController>().storePageLink = settings.storePageLink;
         // The controller's own source plays the interface sounds; a second one the effects.
         manager.AddComponent<AudioSource>();
 

@@ -20,6 +20,13 @@ public sealed class singletone
     public int focus_pause_onoff;
 
     public bool pausesWhenUnfocused => focus_pause_onoff == 0;
+    /// <summary>Music and sound-effect loudness in percent, applied while their switch is on.</summary>
+    public int BGM_volume = SettingsRecords.FullVolume;
+    public int effect_volume = SettingsRecords.FullVolume;
+    /// <summary>1 = the window fills the screen, 0 = a window of <see cref="window_size"/>.</summary>
+    public int fullscreen_on;
+    /// <summary>The window's size, by its place in <see cref="WindowSizes.All"/>.</summary>
+    public int window_size;
 
     private static readonly DateTime Epoch = new(2017, 1, 1, 0, 0, 0, DateTimeKind.Local);
 

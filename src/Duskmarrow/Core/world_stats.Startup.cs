@@ -24,6 +24,7 @@ public partial class world_stats
         singletone.Instance.Check_time_GM();
         check_sound();
         check_BGM();
+        check_window(atStart: true);
         Load_playerdata();
         yield return new WaitForEndOfFrame();
 

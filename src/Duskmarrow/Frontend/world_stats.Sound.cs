@@ -25,15 +25,53 @@ public partial class world_stats
         bool effectsOn = s.effect_sound_onoff == 0;
 
         var music = MusicSource();
-        if (music != null) music.volume = musicOn ? 1f : 0f;
+        if (music != null) music.volume = SettingsRecords.SourceVolume(musicOn, s.BGM_volume);
         ShowSoundSwitch(0, musicOn);
 
-        float effects = effectsOn ? 1f : 0f;
+        float effects = SettingsRecords.SourceVolume(effectsOn, s.effect_volume);
         var own = GetComponent<AudioSource>();
         if (own != null) own.volume = effects;
         var second = effect_sound_object != null ? effect_sound_object.GetComponent<AudioSource>() : null;
         if (second != null) second.volume = effects;
         ShowSoundSwitch(1, effectsOn);
+        ShowVolumes();
+    }
+
+    /// <summary>The settings panel's loudness sliders for the music (0) and the sound effects (1), when it has them.</summary>
+    public List<VolumeSlider> volume_sliders = new();
+
+    /// <summary>
+    /// Sets the loudness of the music (<paramref name="a"/> = 0) or the sound effects (any other) to
+    /// <paramref name="percent"/>, heard at once. A slider being dragged passes <paramref name="save"/> false
+    /// and saves once, when it is let go.
+    /// </summary>
+    public void setup_volume(int a, int percent, bool save = true)
+    {
+        var s = singletone.Instance;
+        int v = Math.Clamp(percent, 0, SettingsRecords.FullVolume);
+        if (a == 0) s.BGM_volume = v;
+        else s.effect_volume = v;
+        check_sound();
+        if (!save) return;
+        SecurityPlayerPrefs.SetInt(SettingsRecords.MusicVolumeRecord, s.BGM_volume);
+        SecurityPlayerPrefs.SetInt(SettingsRecords.EffectVolumeRecord, s.effect_volume);
+        SecurityPlayerPrefs.Save();
+    }
+
+    /// <summary>The slider's − (<paramref name="steps"/> below 0) and + buttons.</summary>
+    public void btn_volume_step(int a, int steps)
+    {
+        var s = singletone.Instance;
+        int now = a == 0 ? s.BGM_volume : s.effect_volume;
+        setup_volume(a, now + steps * SettingsRecords.VolumeStep);
+        sound_play(MenuSounds.Select);
+    }
+
+    private void ShowVolumes()
+    {
+        var s = singletone.Instance;
+        if (volume_sliders.Count > 0) volume_sliders[0].Show(s.BGM_volume, s.BGM_onoff == 0);
+        if (volume_sliders.Count > 1) volume_sliders[1].Show(s.effect_volume, s.effect_sound_onoff == 0);
     }
 
     /// <summary>The settings buttons: 0 switches the music, any other number the sound effects.</summary>

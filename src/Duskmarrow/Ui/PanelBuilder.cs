@@ -68,7 +68,7 @@ public static class PanelBuilder
         return root;
     }
 
-    private static void Ribbon(RectTransform window, string name, string key, float panelWidth)
+    internal static void Ribbon(RectTransform window, string name, string key, float panelWidth)
     {
         var ribbon = UiKit.Pinned(window, name, new Vector2(0.5f, 1), new Vector2(0, 24), new Vector2(Math.Min(panelWidth * 0.72f, 420), 76));
         ribbon.pivot = new Vector2(0.5f, 1);

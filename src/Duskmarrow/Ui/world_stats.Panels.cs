@@ -80,6 +80,8 @@ public partial class world_stats
     /// </summary>
     public void ui_back()
     {
+        // The rate prompt lies over every panel, the ones to be answered too, so it is the first to close.
+        if (TopUIController.Instance?.Back() == true) return;
         if (AnswerPending()) return;
         if (ui_navi != 0) ui_clear();
         else ui_enter_with_sound(Panels.QuitPrompt);
@@ -91,11 +93,11 @@ public partial class world_stats
     /// <summary>True while a panel that must be answered is on screen, or a fight runs.</summary>
     public bool AnswerPending() => IsShown(Panels.Collapse) || IsShown(Panels.NightOut) || h.script._battle.battle_onoff;
 
-    /// <summary>True while any main panel is on screen; the action key rests then.</summary>
+    /// <summary>True while any main panel or the rate prompt is on screen; the action key rests then.</summary>
     public bool AnyPanelOpen()
     {
         foreach (var p in ui_arr) if (p.activeSelf) return true;
-        return false;
+        return TopUIController.Instance?.isShowing == true;
     }
 
     public void ui_enter_with_sound(int a)

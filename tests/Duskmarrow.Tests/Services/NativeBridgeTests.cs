@@ -18,12 +18,13 @@ public class NativeBridgeTests
             w.ui_exit(5);
         }
         NativeBridge.CallFromGame("authenticateLocalPlayer");
-        NativeBridge.CallFromGame("showLeaderboardMoney");
+        w.ShowLeaderboard();
         game.Seconds(30);
 
         // The calls were made, a report every tick among them, and none of them reached the log.
         Assert.True(calls.Count(c => c == "reportLeaderboardMoney") >= 30);
         Assert.Equal(15, calls.Count(c => c == "hapticFeedback"));
+        Assert.Equal(1, calls.Count(c => c == "showLeaderboardMoney"));
         Assert.Equal(NativeBridge.Functions.Order(), calls.Distinct().Order());
         Assert.DoesNotContain(game.log.lines, l => l.Contains("NativeBridge") || NativeBridge.Functions.Any(l.Contains));
     }

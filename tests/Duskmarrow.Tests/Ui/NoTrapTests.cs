@@ -69,6 +69,11 @@ public class NoTrapTests
                 AutoAttack(g);
                 Night(g);
             }, -1, ["ui_panel_12_close"]),
+            new("the rate prompt", g => TopUIController.Instance!.PopRate(), -1, ["btn_rate_later", "ui_rate_close", "btn_rate_feedback", "btn_rate_thanks_ok"]),
+            new("the rate prompt over the wife's new form", g => { g.world.ui_enter(Panels.NewForm); TopUIController.Instance!.PopRate(); }, -1,
+                ["ui_rate_close", "btn_rate_go", "ui_panel_31_close"]),
+            new("the thank-you panel", g => { TopUIController.Instance!.PopRate(); TopUIController.Instance.GetFeedback(); }, -1,
+                ["ui_rate_thanks_close", "btn_rate_thanks_ok"]),
         };
         for (int n = 0; n < PanelLayout.MainPanelCount; n++)
         {
@@ -99,7 +104,7 @@ public class NoTrapTests
         {
             state.setup(game);
             game.Frames(2);
-            var open = game.OpenPanels();
+            var open = Covering(game);
             var where = Man(game).transform.position;
             int gps = game.world.playerGPS;
 
@@ -111,7 +116,7 @@ public class NoTrapTests
                 Assert.True(game.world.ui_arr[state.mustStay].activeSelf, $"{at}: panel {state.mustStay} must be answered, yet it closed");
             if (open.Length > 0 && name is "Space" or "J" or "gamepad A")
             {
-                Assert.True(open.SequenceEqual(game.OpenPanels()), $"{at}: the action key acted through the open panels ({string.Join(",", open)} became {string.Join(",", game.OpenPanels())})");
+                Assert.True(open.SequenceEqual(Covering(game)), $"{at}: the action key acted through the open panels ({string.Join(",", open)} became {string.Join(",", Covering(game))})");
                 Assert.True(Vector3.Distance(where, Man(game).transform.position) < 0.01f && gps == game.world.playerGPS, $"{at}: the action key moved him through a panel");
             }
             AssertWayForward(game, at);
@@ -137,8 +142,12 @@ public class NoTrapTests
         game.Seconds(1.1); // one tick at least
         Assert.True(w.time_onoff && w.time_dot[0].transform.position.X != dot, $"the clock does not run: {trail}");
         Assert.True(Walks(game, KeyCode.D) || Walks(game, KeyCode.A), $"he cannot walk: {trail}");
-        Assert.Empty(game.OpenPanels());
+        Assert.Empty(Covering(game));
     }
+
+    /// <summary>The open panels, and the rate prompt (as -1) while it lies over them.</summary>
+    private static int[] Covering(HeadlessGame game) =>
+        TopUIController.Instance?.isShowing == true ? [.. game.OpenPanels(), -1] : game.OpenPanels();
 
     /// <summary>No panel, the clock running and the man free; a swing under way ends by itself, so it is waited out.</summary>
     private static bool Free(HeadlessGame game)
@@ -146,7 +155,7 @@ public class NoTrapTests
         var w = game.world;
         for (int i = 0; i < 45; i++)
         {
-            if (game.OpenPanels().Length == 0 && w.time_onoff && w.chr_attackstop == 0) return true;
+            if (Covering(game).Length == 0 && w.time_onoff && w.chr_attackstop == 0) return true;
             game.Frames(1);
         }
         return false;

@@ -11,6 +11,7 @@ public static class GameBoot
     {
         var context = GameContext.Begin(host);
         if (options.systemLanguage != null) context.systemLanguage = options.systemLanguage;
+        context.window = options.window;
         var settings = GameSettings.Load(options.contentDir, options.dataDir, host.platform.log);
         SecurityPlayerPrefs.Configure(host.platform.prefs, settings.security);
         context.foreignSaveKept = ForeignKeysCheck.Run(host.platform.prefs, host.platform.log);
@@ -38,5 +39,6 @@ public static class GameBoot
         s.effect_sound_onoff = SecurityPlayerPrefs.GetInt("Effect_sound_onoff", 0);
         s.On_tutorial = SecurityPlayerPrefs.GetInt("On_tutorial_v2", 0);
         s.focus_pause_onoff = SecurityPlayerPrefs.GetInt(world_stats.FocusPauseRecord, 0);
+        SettingsRecords.LoadInto(s);
     }
 }

@@ -21,6 +21,10 @@ public sealed class GameContext
     public Func<string> systemLanguage = GameLanguages.SystemLanguage;
     /// <summary>How many full-screen dialogs this boot has shown: orders them, so the back key goes to the latest.</summary>
     public int dialogShows;
+    /// <summary>The window the settings shape; none in a game without one.</summary>
+    public IGameWindow? window;
+    /// <summary>The keys and buttons of each action this boot; null keeps the defaults.</summary>
+    public IReadOnlyList<ControlBinding>? controls;
     private readonly Dictionary<Type, Component> _singletons = new();
 
     /// <summary>The context of the game on this thread's host; there is none outside a booted host.</summary>

@@ -20,4 +20,6 @@ public sealed class GameOptions
     public string? language { get; init; }
     /// <summary>Reads the desktop's language on the first start; null reads the real one.</summary>
     public Func<string>? systemLanguage { get; init; }
+    /// <summary>The window the fullscreen and size settings apply to; null where there is none.</summary>
+    public IGameWindow? window { get; init; }
 }

@@ -17,6 +17,10 @@ public sealed class HeadlessOptions
     public string? language { get; init; }
     /// <summary>The desktop language the first start finds ("English", "ChineseSimplified", ...); null reads the real one.</summary>
     public string? systemLanguage { get; init; }
+    /// <summary>A stand-in for the desktop's window, to see what the settings ask of it.</summary>
+    public IGameWindow? window { get; init; }
+    /// <summary>Opens links; null keeps a recorder that opens nothing.</summary>
+    public ILinkOpener? links { get; init; }
 }
 
 /// <summary>
@@ -45,7 +49,7 @@ public sealed class HeadlessGame
     {
         clock = o.clock ?? new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local));
         prefs = o.prefs ?? new MemoryPreferenceStore();
-        var platform = TestPlatform.Create(prefs, o.seed, clock, o.http, log, ads: o.ads);
+        var platform = TestPlatform.Create(prefs, o.seed, clock, o.http, log, ads: o.ads, links: o.links);
         host = new EngineHost(platform, input);
         host.SetScreenSize(o.screenWidth, o.screenHeight);
         var system = o.systemLanguage;
@@ -54,6 +58,7 @@ public sealed class HeadlessGame
             seed = o.seed,
             language = o.language,
             systemLanguage = system == null ? null : () => system,
+            window = o.window,
         });
     }
 
