@@ -19,6 +19,8 @@ public sealed class GameContext
     public Func<string> systemLanguage = GameLanguages.SystemLanguage;
     /// <summary>How many full-screen dialogs this boot has shown: orders them, so the back key goes to the latest.</summary>
     public int dialogShows;
+    /// <summary>The title's version flag: false only once the version server names a build other than this one.</summary>
+    public bool latestVersion = true;
     private readonly Dictionary<Type, Component> _singletons = new();
 
     /// <summary>The context of the game on this thread's host; there is none outside a booted host.</summary>

@@ -20,4 +20,6 @@ public sealed class GameOptions
     public string? language { get; init; }
     /// <summary>Reads the desktop's language on the first start; null reads the real one.</summary>
     public Func<string>? systemLanguage { get; init; }
+    /// <summary>The scene the boot opens: the title, or the main scene straight away.</summary>
+    public int firstScene { get; init; } = GameBoot.TitleSceneIndex;
 }
