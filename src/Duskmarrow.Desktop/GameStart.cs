@@ -13,5 +13,6 @@ internal static class GameStart
             dataDir = dataDir,
             seed = seed,
             language = options.language,
+            firstScene = options.skipTitle ? GameBoot.MainSceneIndex : GameBoot.TitleSceneIndex,
         });
 }

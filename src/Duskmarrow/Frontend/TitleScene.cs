@@ -45,6 +45,10 @@ public static class TitleScene
         title.pop_loading = Loading(canvas);
         Update(canvas, title, settings);
 
+        // The same language manager as the main scene's, so the title speaks the saved language too.
+        var language = new GameObject("ZombieLocationManager");
+        language.AddComponent<ZombieLocationManager>().m_setImage = language.AddComponent<ImageLacation>();
+
         var logoEnd = logo.gameObject.AddComponent<LogoEnd>();
         logoEnd.logo = logo;
         logoEnd.title = title;

@@ -206,11 +206,19 @@ public sealed class intro_script : MonoBehaviour
         int selected = singletone.Instance.lang_num;
         for (int i = 0; i < btn_lang.Count; i++)
         {
-            if (btn_lang[i].GetComponentInChildren<Image>() is not { } img) continue;
+            if (Face(btn_lang[i]) is not { } img) continue;
             int look = i == selected ? 1 : 0;
             if (btn_sprite[look] is { } sprite) img.sprite = sprite;
             else img.color = btn_colour[look];
         }
+    }
+
+    /// <summary>The face of a kit button (its own image is the outline), found even while the row is hidden.</summary>
+    public static Image? Face(GameObject button)
+    {
+        foreach (var child in button.transform.children)
+            if (child.gameObject.name == button.name + "_face") return child.gameObject.GetComponent<Image>();
+        return button.GetComponent<Image>();
     }
 
     // ---- the story ----
