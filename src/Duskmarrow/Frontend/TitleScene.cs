@@ -158,7 +158,9 @@ public static class TitleScene
         var back = UiKit.Pinned(frame, "btn_intro_back", new Vector2(0, 0), new Vector2(40, 30), new Vector2(200, 72));
         UiKit.TextButton(back, UiKit.Night, "story_back", LabelSize, title.btn_intro_back);
         title.btn_previous = back.gameObject;
-        var cover = UiKit.Fill(pop, "story_cover");
+        // The cover rests just above the screen (anchored one canvas height up): sliding it down by the
+        // canvas height hides the page, sliding it back to 0 shows it.
+        var cover = UiKit.Rect(pop, "story_cover", new Vector2(0, 1), new Vector2(1, 2), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         UiKit.Backdrop(cover, UiKit.Night, 0);
         title.story_cover = cover;
         title.pop_intro = pop.gameObject;

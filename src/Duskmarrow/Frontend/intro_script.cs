@@ -177,6 +177,7 @@ public sealed class intro_script : MonoBehaviour
         if (intro_num <= 0) return;
         intro_num--;
         ShowOnlyPage(intro_num);
+        btn_previous.SetActive(intro_num > 0);
     }
 
     public void btn_Language(int a)
