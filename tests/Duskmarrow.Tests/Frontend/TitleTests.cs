@@ -225,4 +225,18 @@ public class TitleTests
         Assert.Same(kept, Kept.Instance);
         Assert.Same(g.scene, kept.gameObject.scene);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 720)]
+    [InlineData(3440, 1080)]
+    public void On_a_wide_window_nothing_of_the_title_is_shrunk(int width, int height)
+    {
+        var g = HeadlessGame.BootTitle(new HeadlessOptions { http = new FakeHttpClient(), screenWidth = width, screenHeight = height }).RunUntilTitleReady();
+        var canvas = g.scene.FindFirst<Canvas>()!;
+        // The canvas follows the window's height: a wider window adds room at the sides, never a smaller picture.
+        Assert.True(canvas.ScaleFor(width, height) >= height / 720f - 0.001f);
+        foreach (var o in g.scene.objects.Where(o => o.activeInHierarchy))
+            Assert.True(o.transform.localScale == System.Numerics.Vector3.One, $"{o.name} is scaled {o.transform.localScale}");
+    }
 }
