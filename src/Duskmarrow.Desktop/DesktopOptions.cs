@@ -14,6 +14,8 @@ public sealed class DesktopOptions
     public string? language;
     public string? inputFile;
     public bool help;
+    /// <summary>Open the street straight away, past the title (reviews and replays of the main scene).</summary>
+    public bool skipTitle;
     /// <summary>Check a content folder and report every problem instead of playing.</summary>
     public bool checkContent;
     /// <summary>The folder <see cref="checkContent"/> checks; the shipped content when not given.</summary>
@@ -29,6 +31,7 @@ public sealed class DesktopOptions
         "  --size WxH          the window's size in pixels (default 1280x720)\n" +
         "  --language CODE     en, zh-Hans or zh-Hant\n" +
         "  --input FILE        replay a script of timed inputs (see InputScript for the format)\n" +
+        "  --skip-title        open the street straight away, past the title\n" +
         "  --check-content [DIR]  check every table, text and town file of DIR (default: the shipped content)\n" +
         "                      against the shipped art, print every problem and exit 1 if there is any\n" +
         "  --help              show this text";
@@ -49,6 +52,7 @@ public sealed class DesktopOptions
             {
                 case "--help" or "-h": o.help = true; break;
                 case "--fullscreen": o.fullscreen = true; break;
+                case "--skip-title": o.skipTitle = true; break;
                 case "--check-content":
                     o.checkContent = true;
                     o.checkContentDir = Value();

@@ -14,5 +14,6 @@ internal static class GameStart
             seed = seed,
             language = options.language,
             window = window,
+            firstScene = options.skipTitle ? GameBoot.MainSceneIndex : GameBoot.TitleSceneIndex,
         });
 }

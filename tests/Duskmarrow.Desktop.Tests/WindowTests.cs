@@ -56,8 +56,8 @@ public sealed class WindowTests(DisplayFixture x) : IClassFixture<DisplayFixture
         var script = Path.Combine(dir.path, "press.txt");
         // The action button sits in the lower right corner; held down it darkens.
         File.WriteAllText(script, $"# hold the action button\nframes 20\npress 1160 605\nframes 5\nshot {held}\nrelease 1160 605\n");
-        var a = ProgramRunner.Run(x.display, "--data-dir", Path.Combine(dir.path, "a"), "--frames", "26", "--screenshot", still, "--seed", "3");
-        var b = ProgramRunner.Run(x.display, "--data-dir", Path.Combine(dir.path, "b"), "--frames", "30", "--input", script, "--seed", "3");
+        var a = ProgramRunner.Run(x.display, "--data-dir", Path.Combine(dir.path, "a"), "--frames", "26", "--screenshot", still, "--seed", "3", "--skip-title");
+        var b = ProgramRunner.Run(x.display, "--data-dir", Path.Combine(dir.path, "b"), "--frames", "30", "--input", script, "--seed", "3", "--skip-title");
         Assert.True(a.exitCode == 0 && b.exitCode == 0, a.stdout + a.stderr + b.stdout + b.stderr);
         Assert.True(File.Exists(held), b.stdout);
         double up = Brightness(still, 1140, 640, 1180, 660), down = Brightness(held, 1140, 640, 1180, 660);

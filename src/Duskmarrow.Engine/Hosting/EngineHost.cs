@@ -74,16 +74,17 @@ public sealed class EngineHost
         screenHeight = Math.Max(1, height);
     }
 
-    /// <summary>Unloads the running scene and builds scene <paramref name="buildIndex"/> at once.</summary>
+    /// <summary>Unloads the running scene, all but its kept objects, and builds scene <paramref name="buildIndex"/> at once.</summary>
     public Scene LoadScene(int buildIndex)
     {
         if (!_scenes.TryGetValue(buildIndex, out var entry))
             throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene {buildIndex} is registered.");
         _current = this;
-        scene?.Unload();
+        var kept = scene?.Unload() ?? [];
         tweens.Clear();
         var s = new Scene(this, buildIndex, entry.name);
         scene = s;
+        foreach (var root in kept) s.Adopt(root);
         entry.build(s);
         s.FinishLoad();
         return s;

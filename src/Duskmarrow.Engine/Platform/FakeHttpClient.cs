@@ -36,7 +36,11 @@ public sealed class FakeHttpClient : IHttpClient
     public Task<HttpResult> PostJson(string url, string json, IReadOnlyDictionary<string, string> headers, TimeSpan timeout) =>
         Answer(new Request("POST", url, json, new Dictionary<string, string>(headers), timeout));
 
-    private Task<HttpResult> Answer(Request r)
+    /// <summary>A call left hanging ends as a time-out when <paramref name="cancel"/> fires.</summary>
+    public Task<HttpResult> PostJson(string url, string json, IReadOnlyDictionary<string, string> headers, TimeSpan timeout, CancellationToken cancel) =>
+        Answer(new Request("POST", url, json, new Dictionary<string, string>(headers), timeout), cancel);
+
+    private Task<HttpResult> Answer(Request r, CancellationToken cancel = default)
     {
         requests.Add(r);
         if (!TryFind(r.url, out var reply)) return Task.FromResult(HttpResult.Fail("no route to host"));
@@ -44,6 +48,7 @@ public sealed class FakeHttpClient : IHttpClient
         {
             var tcs = new TaskCompletionSource<HttpResult>(TaskCreationOptions.RunContinuationsAsynchronously);
             _pending.Add(tcs);
+            cancel.Register(() => tcs.TrySetResult(HttpResult.Fail("timeout")));
             return tcs.Task;
         }
         return Task.FromResult(reply(r));

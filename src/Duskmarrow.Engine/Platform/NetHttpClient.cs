@@ -28,24 +28,32 @@ public sealed class NetHttpClient : IHttpClient, IDisposable
         _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
-    public Task<HttpResult> GetText(string url, TimeSpan timeout) => Send(HttpMethod.Get, url, null, null, timeout);
+    public Task<HttpResult> GetText(string url, TimeSpan timeout) => Send(HttpMethod.Get, url, null, null, timeout, CancellationToken.None);
 
     public Task<HttpResult> PostJson(string url, string json, IReadOnlyDictionary<string, string> headers, TimeSpan timeout) =>
-        Send(HttpMethod.Post, url, json, headers, timeout);
+        Send(HttpMethod.Post, url, json, headers, timeout, CancellationToken.None);
 
-    private async Task<HttpResult> Send(HttpMethod method, string url, string? json, IReadOnlyDictionary<string, string>? headers, TimeSpan timeout)
+    public Task<HttpResult> PostJson(string url, string json, IReadOnlyDictionary<string, string> headers, TimeSpan timeout, CancellationToken cancel) =>
+        Send(HttpMethod.Post, url, json, headers, timeout, cancel);
+
+    private async Task<HttpResult> Send(HttpMethod method, string url, string? json, IReadOnlyDictionary<string, string>? headers, TimeSpan timeout, CancellationToken cancel)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             return HttpResult.Fail("bad url");
-        if (timeout <= TimeSpan.Zero) return HttpResult.Fail("timeout");
-        using var cts = new CancellationTokenSource(timeout);
+        if (timeout <= TimeSpan.Zero || cancel.IsCancellationRequested) return HttpResult.Fail("timeout");
+        using var cts = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        cts.CancelAfter(timeout);
         var work = SendCore(method, uri, json, headers, cts.Token);
         try
         {
             // Name lookup may ignore the token; the wait gives up on time even then.
-            return await work.WaitAsync(timeout + TimeSpan.FromMilliseconds(50)).ConfigureAwait(false);
+            return await work.WaitAsync(timeout + TimeSpan.FromMilliseconds(50), cancel).ConfigureAwait(false);
         }
         catch (TimeoutException)
+        {
+            return HttpResult.Fail("timeout");
+        }
+        catch (OperationCanceledException)
         {
             return HttpResult.Fail("timeout");
         }

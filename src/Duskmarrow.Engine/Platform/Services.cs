@@ -25,6 +25,10 @@ public interface IHttpClient
 {
     Task<HttpResult> GetText(string url, TimeSpan timeout);
     Task<HttpResult> PostJson(string url, string json, IReadOnlyDictionary<string, string> headers, TimeSpan timeout);
+
+    /// <summary>The same POST, also ended (as a time-out) when <paramref name="cancel"/> fires, e.g. when its scene goes.</summary>
+    Task<HttpResult> PostJson(string url, string json, IReadOnlyDictionary<string, string> headers, TimeSpan timeout, CancellationToken cancel) =>
+        cancel.IsCancellationRequested ? Task.FromResult(HttpResult.Fail("timeout")) : PostJson(url, json, headers, timeout);
 }
 
 /// <summary>Plain diagnostic lines.</summary>

@@ -19,6 +19,8 @@ public sealed class GameObject
     public Transform transform { get; private set; }
     public Scene? scene { get; internal set; }
     public bool destroyed { get; internal set; }
+    /// <summary>True for a root object that outlives the loading of another scene (see <see cref="DontDestroyOnLoad"/>).</summary>
+    public bool keptAcrossLoads { get; private set; }
 
     /// <summary>Creates an object in the scene that is being built or running; <paramref name="ui"/> gives it a <see cref="RectTransform"/>.</summary>
     public GameObject(string name = "GameObject", bool ui = false, Scene? scene = null)
@@ -205,6 +207,18 @@ public sealed class GameObject
 
     /// <summary>Removes the object and its children from the scene; their behaviours are disabled and never called again.</summary>
     public static void Destroy(GameObject? go) => go?.scene?.Destroy(go);
+
+    /// <summary>
+    /// Keeps <paramref name="go"/>'s root and everything under it when another scene loads: the objects
+    /// move into the new scene with their components awake and started; their routines and tweens end.
+    /// </summary>
+    public static void DontDestroyOnLoad(GameObject? go)
+    {
+        if (go == null || go.destroyed) return;
+        var root = go.transform;
+        while (root.parent != null) root = root.parent;
+        root.gameObject.keptAcrossLoads = true;
+    }
 
     internal void SetActiveSelfRaw(bool v) => _activeSelf = v;
     internal void RemoveComponentRaw(Component c) => _components.Remove(c);

@@ -190,7 +190,7 @@ public sealed class Scene
         }
     }
 
-    private static void Collect(GameObject go, List<GameObject> into)
+    internal static void Collect(GameObject go, List<GameObject> into)
     {
         into.Add(go);
         foreach (var child in go.transform.children) Collect(child.gameObject, into);
@@ -306,8 +306,44 @@ public sealed class Scene
             if (mb.awoken && mb.isActiveAndEnabled) call(mb);
     }
 
-    internal void Unload()
+    /// <summary>Destroys every root object that is not kept; returns the kept ones, for the next scene to adopt.</summary>
+    internal List<GameObject> Unload()
     {
-        foreach (var go in rootObjects.ToArray()) Destroy(go);
+        var kept = new List<GameObject>();
+        foreach (var go in rootObjects.ToArray())
+        {
+            if (go.keptAcrossLoads) kept.Add(go);
+            else Destroy(go);
+        }
+        foreach (var root in kept)
+        {
+            var all = new List<GameObject>();
+            Collect(root, all);
+            foreach (var o in all)
+            {
+                foreach (var c in o.components)
+                    if (c is MonoBehaviour mb) { routines.StopAll(mb); delayed.Cancel(mb, null); }
+                _objects.Remove(o);
+            }
+        }
+        return kept;
+    }
+
+    /// <summary>Takes in an object kept from the scene before, with its children, as it is: awake, enabled and started.</summary>
+    internal void Adopt(GameObject root)
+    {
+        var all = new List<GameObject>();
+        Collect(root, all);
+        foreach (var o in all)
+        {
+            o.scene = this;
+            _objects.Add(o);
+            foreach (var c in o.components)
+            {
+                RegisterCopied(c);
+                // One made in the last frame of the scene before still gets its Start here.
+                if (c is MonoBehaviour mb && mb.enabledState && !mb.started) _startQueue.Add(mb);
+            }
+        }
     }
 }

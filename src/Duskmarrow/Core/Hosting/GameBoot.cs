@@ -5,6 +5,7 @@ namespace Duskmarrow;
 /// <summary>Starts a game on a host: gives it a fresh boot context, reads settings and content, opens the first scene.</summary>
 public static class GameBoot
 {
+    public const int TitleSceneIndex = 0;
     public const int MainSceneIndex = 1;
 
     public static void Start(EngineHost host, GameOptions options)
@@ -21,24 +22,11 @@ public static class GameBoot
         context.requestedLanguage = options.language;
         if (options.language != null) host.platform.localization.SetLanguage(options.language);
 
+        host.RegisterScene(TitleSceneIndex, "title", scene => TitleScene.Build(scene, content, settings));
         host.RegisterScene(MainSceneIndex, "main", scene => MainScene.Build(scene, content, settings));
 
-        // Until the title scene exists, fill the settings as it does before it opens the main scene.
-        LoadSettingsIntoSingletone();
-        host.LoadScene(MainSceneIndex);
-    }
-
-    internal static void LoadSettingsIntoSingletone()
-    {
-        TutorialState.AdoptOldSave(EngineHost.current!.platform.prefs, TutorialState.StepKey);
-        var s = singletone.Instance;
-        s.lang_num = SecurityPlayerPrefs.GetInt("lang_num", 0);
-        s.first_time = SecurityPlayerPrefs.GetInt("first_time", 0);
-        s.ending_complete = SecurityPlayerPrefs.GetInt("Ending_complete", 0);
-        s.BGM_onoff = SecurityPlayerPrefs.GetInt("BGM_onoff", 0);
-        s.effect_sound_onoff = SecurityPlayerPrefs.GetInt("Effect_sound_onoff", 0);
-        s.On_tutorial = SecurityPlayerPrefs.GetInt("On_tutorial_v2", 0);
-        s.focus_pause_onoff = SecurityPlayerPrefs.GetInt(world_stats.FocusPauseRecord, 0);
-        SettingsRecords.LoadInto(s);
+        // Straight into the main scene (tests, tools): the settings are read as the title reads them.
+        if (options.firstScene == MainSceneIndex) intro_script.LoadSettings();
+        host.LoadScene(options.firstScene);
     }
 }

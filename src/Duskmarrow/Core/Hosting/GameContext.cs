@@ -25,6 +25,8 @@ public sealed class GameContext
     public IGameWindow? window;
     /// <summary>The keys and buttons of each action this boot; null keeps the defaults.</summary>
     public IReadOnlyList<ControlBinding>? controls;
+    /// <summary>The title's version flag: false only once the version server names a build other than this one.</summary>
+    public bool latestVersion = true;
     private readonly Dictionary<Type, Component> _singletons = new();
 
     /// <summary>The context of the game on this thread's host; there is none outside a booted host.</summary>

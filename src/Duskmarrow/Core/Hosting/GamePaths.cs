@@ -22,4 +22,6 @@ public sealed class GameOptions
     public Func<string>? systemLanguage { get; init; }
     /// <summary>The window the fullscreen and size settings apply to; null where there is none.</summary>
     public IGameWindow? window { get; init; }
+    /// <summary>The scene the boot opens: the title, or the main scene straight away.</summary>
+    public int firstScene { get; init; } = GameBoot.TitleSceneIndex;
 }

@@ -21,6 +21,8 @@ public sealed class HeadlessOptions
     public IGameWindow? window { get; init; }
     /// <summary>Opens links; null keeps a recorder that opens nothing.</summary>
     public ILinkOpener? links { get; init; }
+    /// <summary>Opens the title scene first instead of the main scene.</summary>
+    public bool title { get; init; }
 }
 
 /// <summary>
@@ -38,6 +40,9 @@ public sealed class HeadlessGame
     public ManualClock clock { get; }
     public IPreferenceStore prefs { get; }
     public MemoryLog log { get; } = new();
+
+    /// <summary>How long a test waits for the title's version request, which is bounded by its own time-out, before giving up.</summary>
+    public static readonly TimeSpan RequestWaitLimit = TimeSpan.FromSeconds(10);
 
     /// <summary>This game's own boot, whichever host ran last on the thread.</summary>
     public GameContext context => (GameContext)host.game!;
@@ -59,6 +64,7 @@ public sealed class HeadlessGame
             language = o.language,
             systemLanguage = system == null ? null : () => system,
             window = o.window,
+            firstScene = o.title ? GameBoot.TitleSceneIndex : GameBoot.MainSceneIndex,
         });
     }
 
@@ -111,6 +117,39 @@ public sealed class HeadlessGame
         {
             if (frames == StartUpFrameLimit)
                 throw new InvalidOperationException($"The start-up did not finish within {StartUpFrameLimit} frames.");
+            Frames(1);
+        }
+        return this;
+    }
+
+    /// <summary>Boots the title scene and runs its first frame; the version request is on its way.</summary>
+    public static HeadlessGame BootTitle(HeadlessOptions? options = null)
+    {
+        var o = options ?? new HeadlessOptions();
+        var g = new HeadlessGame(new HeadlessOptions
+        {
+            prefs = o.prefs, clock = o.clock, http = o.http, ads = o.ads, seed = o.seed, screenWidth = o.screenWidth,
+            screenHeight = o.screenHeight, language = o.language, systemLanguage = o.systemLanguage, title = true,
+        });
+        g.Frames(1);
+        return g;
+    }
+
+    /// <summary>The title's controller while the title scene runs.</summary>
+    public intro_script? title => host.scene?.FindFirst<intro_script>();
+
+    /// <summary>
+    /// Runs the title until its logo has ended and its buttons show. The frames of a headless game take no
+    /// real time, so while the version request is out they wait for it: it ends by itself within its time-out.
+    /// </summary>
+    public HeadlessGame RunUntilTitleReady()
+    {
+        for (int frames = 0; host.scene?.FindFirst<LogoEnd>() is not { ended: true }; frames++)
+        {
+            if (frames == StartUpFrameLimit)
+                throw new InvalidOperationException($"The title was not ready within {StartUpFrameLimit} frames.");
+            if (title?.request is { } pending && !pending.Wait(RequestWaitLimit))
+                throw new InvalidOperationException("The title's version request outlived its time-out.");
             Frames(1);
         }
         return this;

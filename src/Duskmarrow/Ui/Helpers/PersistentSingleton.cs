@@ -15,7 +15,7 @@ public class PersistentSingleton<T> : MonoBehaviour where T : Component, new()
         set => GameContext.Current.Remember<PersistentSingleton<T>, T>(value);
     }
 
-    /// <summary>True while the instance's object is meant to outlive scene loads.</summary>
+    /// <summary>True while the instance's object outlives scene loads (its root is kept by the engine).</summary>
     public bool keptAcrossScenes { get; private set; }
 
     public static T Instance
@@ -29,6 +29,7 @@ public class PersistentSingleton<T> : MonoBehaviour where T : Component, new()
                 var go = new GameObject(typeof(T).Name);
                 _instance = go.AddComponent<T>();
                 if (_instance is PersistentSingleton<T> p) p.keptAcrossScenes = true;
+                GameObject.DontDestroyOnLoad(go);
             }
             return _instance;
         }
@@ -43,5 +44,6 @@ public class PersistentSingleton<T> : MonoBehaviour where T : Component, new()
             return;
         }
         _instance = this as T;
+        GameObject.DontDestroyOnLoad(gameObject);
     }
 }
