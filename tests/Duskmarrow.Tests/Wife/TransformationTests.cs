@@ -312,7 +312,7 @@ public class VaccineMachinePlayTests
         var man = game.registry._player;
         float machine = GameObject.Find("box_machine_vaccine")!.transform.position.X;
         var price = game.registry._all_stats.vaccine_arr[0];
-        int brews = 0;
+        int brews = 0, prompts = 0;
 
         while (forms.Any(f => f.open == 0))
         {
@@ -339,7 +339,16 @@ public class VaccineMachinePlayTests
             game.Frames(2);
             Assert.False(w.ui_arr[Panels.NewForm].activeSelf);
             brews++;
+            // Every fifth new-form card asks the player to rate the game; he answers "later" and plays on.
+            if (TopUIController.Instance!.isShowing)
+            {
+                prompts++;
+                game.Click("btn_rate_later");
+            }
         }
+        game.Seconds(1.5);
+        if (TopUIController.Instance!.isShowing) prompts++;
+        Assert.Equal(brews / 5, prompts);
 
         w.ui_enter_with_sound(Panels.Diary);
         Assert.Equal($"{brews}\n\n14/14\n0/14\n0/14\n0/16", w.text_info_vaccine!.text);
