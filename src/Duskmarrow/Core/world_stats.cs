@@ -52,7 +52,8 @@ public partial class world_stats : MonoBehaviour
     public override void Update()
     {
         if (cameralimit_stats == 0) FollowPlayer();
-        if (BackKeyPressed()) ui_back();
+        // A full-screen dialog takes the back key for itself.
+        if (BackKeyPressed() && !FullScreenDialogBase.AnyShown()) ui_back();
     }
 
     /// <summary>The camera's height above the man, by the screen's aspect ratio.</summary>

@@ -37,5 +37,6 @@ public static class GameBoot
         s.effect_sound_onoff = SecurityPlayerPrefs.GetInt("Effect_sound_onoff", 0);
         s.On_tutorial = SecurityPlayerPrefs.GetInt("On_tutorial_v2", 0);
         s.focus_pause_onoff = SecurityPlayerPrefs.GetInt(world_stats.FocusPauseRecord, 0);
+        s.interstitial_onoff = SecurityPlayerPrefs.GetInt(world_stats.InterstitialRecord, 0);
     }
 }

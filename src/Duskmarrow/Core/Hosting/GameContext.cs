@@ -19,6 +19,8 @@ public sealed class GameContext
     public Func<string> systemLanguage = GameLanguages.SystemLanguage;
     /// <summary>How many full-screen dialogs this boot has shown: orders them, so the back key goes to the latest.</summary>
     public int dialogShows;
+    /// <summary>The advertising facade's keys, block ids and click flag for this boot.</summary>
+    public readonly AdsManager.State ads = new();
     private readonly Dictionary<Type, Component> _singletons = new();
 
     /// <summary>The context of the game on this thread's host; there is none outside a booted host.</summary>
