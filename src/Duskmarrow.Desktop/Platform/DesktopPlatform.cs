@@ -15,7 +15,7 @@ public static class DesktopPlatform
         log = log,
         localization = new DictionaryLocalization(),
         analytics = new LocalAnalyticsLog(log),
-        ads = new OfflineVideoAds(log),
+        ads = new SponsorVideoAds(),
         activity = new LoggingAppActivity(log),
         links = new SafeLinkOpener(log),
         audio = audio,

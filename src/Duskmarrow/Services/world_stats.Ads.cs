@@ -118,6 +118,9 @@ public partial class world_stats
         count = FreeCoins;
         HideBrokenSafe();
         h.script._quest.quest_plus(23, 1);
+        // Taken once per offer: the button would otherwise pay again after a close by the back key.
+        ShowAt(watchadbtn, 2, false);
+        coins_time = CoinsOfferWait;
         free_quinpleBtn?.SetActive(true);
         AdsManager.Log("AD_safe");
     }

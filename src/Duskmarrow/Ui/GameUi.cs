@@ -16,6 +16,7 @@ public static class GameUi
         ClockHud.Build(world, content);
         SurvivalHud.Build(world, content);
         ProgressionPanels.Build(world, content);
+        AdPanelBuilder.Build(world, world.TopButtons);
         EffectBuilder.Build(world, (RectTransform)canvas.transform);
         world.sound_menu = GameSounds.Get().ui.ToList();
 

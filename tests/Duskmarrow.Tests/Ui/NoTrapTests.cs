@@ -65,6 +65,10 @@ public class NoTrapTests
                 AutoAttack(g);
                 Night(g);
             }, -1, ["ui_panel_12_close"]),
+            new("a sponsor's card over the street", g => { Place(g, FarStreet, Street); SponsorCard.Ensure()!.Play("test", rewarded: true, (_, _) => { }); },
+                -1, ["btn_sponsor_claim", "btn_sponsor_close"]),
+            new("the sponsor's card at start", g => { Place(g, FarStreet, Street); SponsorCard.Ensure()!.Play("test", rewarded: false, (_, _) => { }); },
+                -1, ["btn_sponsor_close"]),
         };
         for (int n = 0; n < PanelLayout.MainPanelCount; n++)
         {
@@ -137,7 +141,7 @@ public class NoTrapTests
         var w = game.world;
         for (int i = 0; i < 45; i++)
         {
-            if (game.OpenPanels().Length == 0 && w.time_onoff && w.chr_attackstop == 0) return true;
+            if (game.OpenPanels().Length == 0 && !FullScreenDialogBase.AnyShown() && w.time_onoff && w.chr_attackstop == 0) return true;
             game.Frames(1);
         }
         return false;
