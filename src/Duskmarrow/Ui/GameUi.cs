@@ -17,6 +17,7 @@ public static class GameUi
         SurvivalHud.Build(world, content);
         ProgressionPanels.Build(world, content);
         AdPanelBuilder.Build(world, world.TopButtons);
+        DailyPanelBuilder.Build(world);
         EffectBuilder.Build(world, (RectTransform)canvas.transform);
         world.sound_menu = GameSounds.Get().ui.ToList();
 
