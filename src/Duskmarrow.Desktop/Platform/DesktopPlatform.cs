@@ -16,7 +16,7 @@ public static class DesktopPlatform
         localization = new DictionaryLocalization(),
         analytics = new LocalAnalyticsLog(log),
         ads = new SponsorVideoAds(),
-        activity = new LoggingAppActivity(log),
+        activity = new TestStoreActivity(log),
         links = new SafeLinkOpener(log),
         audio = audio,
     };

@@ -38,8 +38,9 @@ public partial class world_stats : MonoBehaviour
 
     private IEnumerator ShowAppInPurchaseButtons()
     {
-        foreach (var b in appInPurchaseButtons) b.SetActive(true);
+        // Asked for as the controller is created, before the interface that holds the buttons is built.
         yield return null;
+        foreach (var b in appInPurchaseButtons) b.SetActive(true);
     }
 
     public override void Start()
@@ -53,7 +54,7 @@ public partial class world_stats : MonoBehaviour
     {
         if (cameralimit_stats == 0) FollowPlayer();
         // A full-screen dialog takes the back key for itself.
-        if (BackKeyPressed() && !FullScreenDialogBase.AnyShown()) ui_back();
+        if (BackKeyPressed() && !FullScreenDialogBase.AnyShown() && !(purchaseLoading?.activeSelf ?? false)) ui_back();
     }
 
     /// <summary>The camera's height above the man, by the screen's aspect ratio.</summary>

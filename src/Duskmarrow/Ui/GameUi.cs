@@ -18,6 +18,7 @@ public static class GameUi
         ProgressionPanels.Build(world, content);
         AdPanelBuilder.Build(world, world.TopButtons);
         DailyPanelBuilder.Build(world);
+        StorePanelBuilder.Build(world, world.TopButtons, (RectTransform)canvas.transform);
         EffectBuilder.Build(world, (RectTransform)canvas.transform);
         world.sound_menu = GameSounds.Get().ui.ToList();
 

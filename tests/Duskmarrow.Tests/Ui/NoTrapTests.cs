@@ -69,6 +69,7 @@ public class NoTrapTests
                 -1, ["btn_sponsor_claim", "btn_sponsor_close"]),
             new("the sponsor's card at start", g => { Place(g, FarStreet, Street); SponsorCard.Ensure()!.Play("test", rewarded: false, (_, _) => { }); },
                 -1, ["btn_sponsor_close"]),
+            new("a purchase waiting on a store that never answers", g => { Place(g, FarStreet, Street); g.world.BuyDiaInStore(1); }, -1, []),
         };
         for (int n = 0; n < PanelLayout.MainPanelCount; n++)
         {
