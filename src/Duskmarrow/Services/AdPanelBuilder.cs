@@ -93,7 +93,7 @@ public static class AdPanelBuilder
         return rt.gameObject;
     }
 
-    /// <summary>The HUD's video buttons below the currencies: diamonds (0), attack boost (1) and the free-coins offer.</summary>
+    /// <summary>The HUD's video buttons on the right, below the day bar: diamonds (0), attack boost (1) and the free-coins offer.</summary>
     private static void HudButtons(world_stats world, RectTransform top)
     {
         world.watchadbtn.Clear();
@@ -108,18 +108,18 @@ public static class AdPanelBuilder
             world.watchadbtn.Add(face.gameObject);
             face.gameObject.SetActive(false);
         }
-        var coins = HudVideo(top, "watchadbtn_2", new Vector2(110, -96), "icon_gold", UiKit.Ochre, world.GetCoins);
+        var coins = HudVideo(top, "watchadbtn_2", new Vector2(-18, -424), "icon_gold", UiKit.Ochre, world.GetCoins);
         world.watchadbtn.Add(coins);
         coins.SetActive(false);
-        HudVideo(top, "btn_ad_dia", new Vector2(200, -96), "icon_dia", UiKit.Teal, () => world.btn_watch_AD(0));
-        HudVideo(top, "btn_ad_atk", new Vector2(290, -96), "icon_exp", UiKit.Brick, () => world.btn_watch_AD(1));
+        HudVideo(top, "btn_ad_dia", new Vector2(-110, -228), "icon_dia", UiKit.Teal, () => world.btn_watch_AD(0));
+        HudVideo(top, "btn_ad_atk", new Vector2(-110, -326), "icon_exp", UiKit.Brick, () => world.btn_watch_AD(1));
     }
 
     private static GameObject HudVideo(RectTransform top, string name, Vector2 at, string icon, Color color, Action onClick)
     {
-        var b = UiKit.Pinned(top, name, new Vector2(0, 1), at, new Vector2(78, 78));
+        var b = UiKit.Pinned(top, name, new Vector2(1, 1), at, new Vector2(72, 72));
         UiKit.IconButton(b, icon, "V", color, onClick);
-        var mark = UiKit.Pinned(b, name + "_video", new Vector2(1, 0), new Vector2(6, -6), new Vector2(32, 32));
+        var mark = UiKit.Pinned(b, name + "_video", new Vector2(0, 0), new Vector2(-6, -6), new Vector2(30, 30));
         UiKit.Picture(mark, "icon_video", UiKit.Brick, 8).raycastTarget = false;
         return b.gameObject;
     }

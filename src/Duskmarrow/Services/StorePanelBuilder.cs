@@ -64,14 +64,14 @@ public static class StorePanelBuilder
 
     private static void Hud(world_stats world, RectTransform top)
     {
-        var store = UiKit.Pinned(top, "btn_hud_store", new Vector2(0, 1), new Vector2(380, -96), new Vector2(78, 78));
+        var store = UiKit.Pinned(top, "btn_hud_store", new Vector2(1, 1), new Vector2(-18, -228), new Vector2(72, 72));
         UiKit.IconButton(store, "icon_dia", "$", UiKit.Teal, () => world.ui_enter_with_sound(Panels.DiamondShop));
         Caption(store, "hud_store");
         world.dotInButton = Badge(store, "dotInButton");
         world.giftBtn.Clear();
         for (int i = 0; i < GiftPanels.Length; i++)
         {
-            var b = UiKit.Pinned(top, $"btn_hud_gift_{i}", new Vector2(0, 1), new Vector2(470, -96), new Vector2(78, 78));
+            var b = UiKit.Pinned(top, $"btn_hud_gift_{i}", new Vector2(1, 1), new Vector2(-18, -326), new Vector2(72, 72));
             int panel = GiftPanels[i];
             UiKit.IconButton(b, "icon_star", "G", UiKit.Ochre, () => world.ui_enter_with_sound(panel));
             Caption(b, "hud_gift");

@@ -142,7 +142,7 @@ public class NoTrapTests
         var w = game.world;
         for (int i = 0; i < 45; i++)
         {
-            if (game.OpenPanels().Length == 0 && !FullScreenDialogBase.AnyShown() && w.time_onoff && w.chr_attackstop == 0) return true;
+            if (game.OpenPanels().Length == 0 && !FullScreenDialogBase.AnyShown() && !(w.purchaseLoading?.activeSelf ?? false) && w.time_onoff && w.chr_attackstop == 0) return true;
             game.Frames(1);
         }
         return false;
