@@ -44,6 +44,8 @@ public partial class AD_script : MonoBehaviour
     {
         int slot = SlotOf(reward_num);
         if (slot < 0) { AdsManager.Log($"[Ads] no reward code {reward_num}"); return; }
+        // The return to the game pays nothing: it is the start's card again, and the same setting turns it off.
+        if (reward_num == ReturnCode && singletone.Instance.interstitial_onoff != 0) return;
         // A second request while one is on screen would pay the first with the second's code.
         if (requestOutstanding) return;
         Music()?.Pause();

@@ -31,7 +31,9 @@ public sealed class SponsorVideoAds : IVideoAds
         if (_onEvent == null) return;
         var card = SponsorCard.Ensure();
         if (card == null) { _onEvent(AdEvents.ShowFailed, blockId); return; }
-        card.Play(blockId, rewarded: blockId != AdsManager.InterstitialAdBlockiId, _onEvent);
+        // The interstitial and the return to the game pay nothing, so their card has nothing to claim.
+        bool pays = blockId != AdsManager.InterstitialAdBlockiId && GameContext.Running?.script?._AD.reward_num != AD_script.ReturnCode;
+        card.Play(blockId, rewarded: pays, _onEvent);
     }
 
     private const string HudRoot = "UI Root";

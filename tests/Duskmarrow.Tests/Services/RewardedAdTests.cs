@@ -24,7 +24,7 @@ public class RewardedAdTests
     {
         Assert.Equal(slot, AD_script.SlotOf(code));
         var ads = new FakeVideoAds();
-        var game = AdFixture.Ready(ads);
+        var game = Games.Ready(new HeadlessOptions { ads = ads });
         int before = ads.shown.Count;
         game.registry._AD.reward_num = code;
         game.registry._AD.ShowRewardedAd();
@@ -287,5 +287,28 @@ public class RewardedAdTests
 
         HeadlessGame.Boot(new HeadlessOptions { ads = new SponsorVideoAds(), prefs = prefs }).RunUntilStarted();
         Assert.False(AdFixture.Card() is { playing: true });
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_return_after_a_minute_away_shows_a_card_with_nothing_to_claim_unless_turned_off(bool off)
+    {
+        var prefs = new MemoryPreferenceStore();
+        if (off) AdFixture.TurnInterstitialOff(prefs);
+        var game = HeadlessGame.Boot(new HeadlessOptions { ads = new SponsorVideoAds(), prefs = prefs }).RunUntilStarted();
+        AdFixture.Card()?.Cancel();
+        game.Frames(15);
+        game.Focus(false);
+        game.clock.Advance(61);
+        game.Focus(true);
+        game.Frames(15);
+        var card = AdFixture.Card();
+        Assert.Equal(!off, card is { playing: true });
+        Assert.Null(GameObject.Find("btn_sponsor_claim"));
+        game.Tap(KeyCode.Escape);
+        game.Frames(15);
+        Assert.False(game.registry._AD.isWatchingAds);
+        Assert.Equal(1f, Time.timeScale);
     }
 }
