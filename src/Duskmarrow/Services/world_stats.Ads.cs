@@ -13,6 +13,8 @@ public partial class world_stats
     public const int CoinsOfferWait = 180;
     public const int AdCodeKinds = 10;
     public const string AdCodeKey = "adcode";
+    /// <summary>The drink button's two faces come first in <see cref="watchadbtn"/>.</summary>
+    public const int DrinkFaces = 2;
     public const int KindGold = 0, KindDrugs = 1, KindDiamonds = 2;
 
     /// <summary>Kind of the last safe or free-coins reward: 0 gold, 1 drugs, 2 diamonds; -1 before any.</summary>
@@ -163,7 +165,9 @@ public partial class world_stats
     public void InitAdBtn(int _num)
     {
         for (int i = 0; i < watchadbtn.Count; i++) ShowAt(watchadbtn, i, false);
-        ShowAt(watchadbtn, h.script._player.canAutoPlay ? 0 : _num, true);
+        int face = h.script._player.canAutoPlay ? 0 : _num;
+        // A stored code that names no drink face (a damaged record) leaves the button without one.
+        if (face >= 0 && face < DrinkFaces) ShowAt(watchadbtn, face, true);
     }
 
     private void AddReward(int kind, int n)
