@@ -15,8 +15,8 @@ public static class DesktopPlatform
         log = log,
         localization = new DictionaryLocalization(),
         analytics = new LocalAnalyticsLog(log),
-        ads = new OfflineVideoAds(log),
-        activity = new LoggingAppActivity(log),
+        ads = new SponsorVideoAds(),
+        activity = new TestStoreActivity(log),
         links = new SafeLinkOpener(log),
         audio = audio,
     };

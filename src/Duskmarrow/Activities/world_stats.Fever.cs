@@ -142,14 +142,6 @@ public partial class world_stats
         if (autoplayhint.Count > FeverHint) autoplayhint[FeverHint]?.SetActive(false);
     }
 
-    /// <summary>Shows the drink button's face for the reward the next video gives.</summary>
-    public void InitAdBtn(int _num)
-    {
-        for (int i = 0; i < watchadbtn.Count && i < 2; i++) watchadbtn[i]?.SetActive(false);
-        int shown = h.script._player.canAutoPlay ? 0 : _num;
-        if (shown >= 0 && shown < watchadbtn.Count && shown < 2) watchadbtn[shown]?.SetActive(true);
-    }
-
     /// <summary>The drink button: a running period refuses; otherwise the drink advertisement is asked for.</summary>
     public void WatchAdToFever()
     {

@@ -32,6 +32,11 @@ public static class MainScene
 
         var world = registry._world;
         world.timeURL = settings.timeUrl;
+        // The title scene starts the SDK once per boot; a main scene opened without it starts the SDK itself.
+        AdsManager.Configure(settings);
+        if (!AdsManager.initialized) AdsManager.InitializeAds();
+        registry._AD.adManager = manager.AddComponent<AdsManager>();
+        world.external = manager.AddComponent<VelmoraExternal>();
 
         var cam = new GameObject("Main Camera");
         var camera = cam.AddComponent<Camera>();

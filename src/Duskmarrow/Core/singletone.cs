@@ -19,6 +19,9 @@ public sealed class singletone
     /// <summary>0 = the game pauses when its window loses focus (the default), any other value = it runs on.</summary>
     public int focus_pause_onoff;
 
+    /// <summary>0 = the sponsor's card shows when the game starts (the default), any other value = it does not.</summary>
+    public int interstitial_onoff;
+
     public bool pausesWhenUnfocused => focus_pause_onoff == 0;
     /// <summary>Music and sound-effect loudness in percent, applied while their switch is on.</summary>
     public int BGM_volume = SettingsRecords.FullVolume;

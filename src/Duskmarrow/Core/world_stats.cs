@@ -38,8 +38,9 @@ public partial class world_stats : MonoBehaviour
 
     private IEnumerator ShowAppInPurchaseButtons()
     {
-        foreach (var b in appInPurchaseButtons) b.SetActive(true);
+        // Asked for as the controller is created, before the interface that holds the buttons is built.
         yield return null;
+        foreach (var b in appInPurchaseButtons) b.SetActive(true);
     }
 
     public override void Start()
@@ -52,7 +53,8 @@ public partial class world_stats : MonoBehaviour
     public override void Update()
     {
         if (cameralimit_stats == 0) FollowPlayer();
-        if (BackKeyPressed()) ui_back();
+        // A full-screen dialog takes the back key for itself.
+        if (BackKeyPressed() && !FullScreenDialogBase.AnyShown() && !(purchaseLoading?.activeSelf ?? false)) ui_back();
     }
 
     /// <summary>The camera's height above the man, by the screen's aspect ratio.</summary>

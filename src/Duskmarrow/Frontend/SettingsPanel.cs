@@ -76,7 +76,10 @@ public static class SettingsPanel
         var size = Row(window, 1, "setup_window_size", "btn_setup_window_size", "", world.btn_change_window_size);
         world.btn_window_size = size.gameObject;
         world.text_btn_window_size = CaptionOf(size);
-        var note = UiKit.Rect(window, "settings_window_note", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -2 * (RowHeight + RowGap) - 8), new Vector2(-56, 60));
+        var sponsor = Row(window, 2, "settings_interstitial", "btn_setup_interstitial", "main_setup_on", world.btn_interstitial_onoff);
+        world.btn_interstitial = sponsor.gameObject;
+        world.text_btn_interstitial = CaptionOf(sponsor);
+        var note = UiKit.Rect(window, "settings_window_note", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -3 * (RowHeight + RowGap) - 8), new Vector2(-56, 60));
         UiKit.Localized(note, "setup_window_note", 22, UiKit.Mix(UiKit.Ink, UiKit.PaperShade, 0.35f), TextAnchor.UpperLeft).wrap = true;
 
         ControlsList.Build((RectTransform)view.pages[ControlsPage].transform);
@@ -196,6 +199,7 @@ public sealed class SettingsPanelView : MonoBehaviour
         world.pop_setup_lang?.SetActive(false);
         world.check_sound();
         world.check_focus_pause();
+        world.check_interstitial();
         world.ShowWindowSettings();
         world.check_lang();
         ShowPage(SettingsPanel.GeneralPage, withSound: false);

@@ -132,6 +132,7 @@ public sealed class intro_script : MonoBehaviour
         s.effect_sound_onoff = SecurityPlayerPrefs.GetInt("Effect_sound_onoff", 0);
         s.On_tutorial = SecurityPlayerPrefs.GetInt("On_tutorial_v2", 0);
         s.focus_pause_onoff = SecurityPlayerPrefs.GetInt(world_stats.FocusPauseRecord, 0);
+        s.interstitial_onoff = SecurityPlayerPrefs.GetInt(world_stats.InterstitialRecord, 0);
         SettingsRecords.LoadInto(s);
     }
 

@@ -151,6 +151,9 @@ public class FullScreenDialogBase : MonoBehaviour
     private bool AnyOtherPausing() =>
         Scene.active?.FindAll<FullScreenDialogBase>(includeInactive: true).Any(d => d != this && d.m_IsShow && d.showWithPause) ?? false;
 
+    /// <summary>True while any full-screen dialog of the scene is shown (or still fading out).</summary>
+    public static bool AnyShown() => Scene.active?.FindAll<FullScreenDialogBase>(includeInactive: true).Any(d => d.m_IsShow) ?? false;
+
     /// <summary>True when this is the shown dialog that was shown last.</summary>
     public bool isTop =>
         m_IsShow && !(Scene.active?.FindAll<FullScreenDialogBase>(includeInactive: true).Any(d => d != this && d.m_IsShow && d.shownOrder > shownOrder) ?? false);

@@ -17,6 +17,9 @@ public static class GameUi
         SurvivalHud.Build(world, content);
         ProgressionPanels.Build(world, content);
         if (world.GetComponent<TopUIController>() is { } top) RatePanels.Build(world, top, world.SubUI);
+        AdPanelBuilder.Build(world, world.TopButtons);
+        DailyPanelBuilder.Build(world);
+        StorePanelBuilder.Build(world, world.TopButtons, (RectTransform)canvas.transform);
         EffectBuilder.Build(world, (RectTransform)canvas.transform);
         world.sound_menu = GameSounds.Get().ui.ToList();
 

@@ -52,31 +52,35 @@ public class SettingsPanelTests
         Assert.Equal(0, SecurityPlayerPrefs.GetInt(entry, -1));
     }
 
-    [Fact]
-    public void The_focus_pause_switch_starts_on_flips_and_saves_with_the_sound_switches_and_keeps_over_a_restart()
+    [Theory]
+    [InlineData("btn_setup_focus_pause", world_stats.FocusPauseRecord, SettingsPanel.GeneralPage)]
+    [InlineData("btn_setup_interstitial", world_stats.InterstitialRecord, SettingsPanel.WindowPage)]
+    public void An_on_off_switch_starts_on_flips_and_saves_apart_from_the_sound_switches_and_keeps_over_a_restart(string button, string record, int page)
     {
         var prefs = new MemoryPreferenceStore();
         var game = Opened(prefs);
         var texts = game.host.platform.localization;
-        const string button = "btn_setup_focus_pause";
-        Assert.True(singletone.Instance.pausesWhenUnfocused);
+        game.Click($"btn_setup_tab_{page}");
+        bool On() => button == "btn_setup_focus_pause" ? singletone.Instance.pausesWhenUnfocused : singletone.Instance.interstitial_onoff == 0;
+        Assert.True(On());
         Assert.Equal(texts.Get("main_setup_on"), Caption(button));
         Assert.Equal(SettingsLook.On, SettingsLook.LookOf(Shown(button)));
 
         game.Click(button);
-        Assert.False(singletone.Instance.pausesWhenUnfocused);
+        Assert.False(On());
         Assert.Equal(texts.Get("main_setup_off"), Caption(button));
         Assert.Equal(SettingsLook.Off, SettingsLook.LookOf(Shown(button)));
-        Assert.Equal(1, SecurityPlayerPrefs.GetInt(world_stats.FocusPauseRecord, -1));
+        Assert.Equal(1, SecurityPlayerPrefs.GetInt(record, -1));
         // The sound switches are untouched by it.
         Assert.Equal((0, 0), (singletone.Instance.BGM_onoff, singletone.Instance.effect_sound_onoff));
 
         var again = Opened(prefs);
-        Assert.False(singletone.Instance.pausesWhenUnfocused);
+        again.Click($"btn_setup_tab_{page}");
+        Assert.False(On());
         Assert.Equal(SettingsLook.Off, SettingsLook.LookOf(Shown(button)));
         again.Click(button);
-        Assert.True(singletone.Instance.pausesWhenUnfocused);
-        Assert.Equal(0, SecurityPlayerPrefs.GetInt(world_stats.FocusPauseRecord, -1));
+        Assert.True(On());
+        Assert.Equal(0, SecurityPlayerPrefs.GetInt(record, -1));
     }
 
     [Fact]

@@ -74,6 +74,11 @@ public class NoTrapTests
                 ["ui_rate_close", "btn_rate_go", "ui_panel_31_close"]),
             new("the thank-you panel", g => { TopUIController.Instance!.PopRate(); TopUIController.Instance.GetFeedback(); }, -1,
                 ["ui_rate_thanks_close", "btn_rate_thanks_ok"]),
+            new("a sponsor's card over the street", g => { Place(g, FarStreet, Street); SponsorCard.Ensure()!.Play("test", rewarded: true, (_, _) => { }); },
+                -1, ["btn_sponsor_claim", "btn_sponsor_close"]),
+            new("the sponsor's card at start", g => { Place(g, FarStreet, Street); SponsorCard.Ensure()!.Play("test", rewarded: false, (_, _) => { }); },
+                -1, ["btn_sponsor_close"]),
+            new("a purchase waiting on a store that never answers", g => { Place(g, FarStreet, Street); g.world.BuyDiaInStore(1); }, -1, []),
         };
         for (int n = 0; n < PanelLayout.MainPanelCount; n++)
         {
@@ -155,7 +160,7 @@ public class NoTrapTests
         var w = game.world;
         for (int i = 0; i < 45; i++)
         {
-            if (Covering(game).Length == 0 && w.time_onoff && w.chr_attackstop == 0) return true;
+            if (Covering(game).Length == 0 && !FullScreenDialogBase.AnyShown() && !(w.purchaseLoading?.activeSelf ?? false) && w.time_onoff && w.chr_attackstop == 0) return true;
             game.Frames(1);
         }
         return false;

@@ -27,6 +27,8 @@ public sealed class GameContext
     public IReadOnlyList<ControlBinding>? controls;
     /// <summary>The title's version flag: false only once the version server names a build other than this one.</summary>
     public bool latestVersion = true;
+    /// <summary>The advertising facade's keys, block ids and click flag for this boot.</summary>
+    public readonly AdsManager.State ads = new();
     private readonly Dictionary<Type, Component> _singletons = new();
 
     /// <summary>The context of the game on this thread's host; there is none outside a booted host.</summary>

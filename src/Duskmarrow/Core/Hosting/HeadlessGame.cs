@@ -11,6 +11,7 @@ public sealed class HeadlessOptions
     public ManualClock? clock { get; init; }
     public IHttpClient? http { get; init; }
     public IVideoAds? ads { get; init; }
+    public IAppActivity? activity { get; init; }
     public int seed { get; init; } = 1;
     public int screenWidth { get; init; } = 1280;
     public int screenHeight { get; init; } = 720;
@@ -54,7 +55,7 @@ public sealed class HeadlessGame
     {
         clock = o.clock ?? new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local));
         prefs = o.prefs ?? new MemoryPreferenceStore();
-        var platform = TestPlatform.Create(prefs, o.seed, clock, o.http, log, ads: o.ads, links: o.links);
+        var platform = TestPlatform.Create(prefs, o.seed, clock, o.http, log, ads: o.ads, links: o.links, activity: o.activity);
         host = new EngineHost(platform, input);
         host.SetScreenSize(o.screenWidth, o.screenHeight);
         var system = o.systemLanguage;
