@@ -7,6 +7,8 @@ public enum KeyCode
 {
     None, Escape, Space, Return, Tab, Backspace, A, D, J, W, S, LeftArrow, RightArrow, UpArrow, DownArrow,
     F11, F12, GamepadA, GamepadB, GamepadStart,
+    // Sheets and tabs: Q/E and Page Up/Down on the keyboard, the shoulder buttons on a gamepad; Select reaches the HUD.
+    Q, E, PageUp, PageDown, GamepadLeftShoulder, GamepadRightShoulder, GamepadSelect,
 }
 
 public enum PointerPhase { Press, Drag, Release }

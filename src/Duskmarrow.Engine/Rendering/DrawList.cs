@@ -96,6 +96,15 @@ public sealed class DrawList
         foreach (var s in sprites) list.world.Add(s.cmd);
     }
 
+    // The focused or hovered button sits on a warm rounded plate a little larger than itself.
+    private static void AddGlow(UiFocus focus, UiRect rect, UiVisit v, Color glow, DrawList list)
+    {
+        float m = UiFocus.GlowMargin * v.canvasScale;
+        var r = new UiRect(rect.x - m, rect.y - m, rect.width + 2 * m, rect.height + 2 * m);
+        bool round = Math.Max(rect.width, rect.height) < UiFocus.RoundAspect * Math.Min(rect.width, rect.height);
+        list.ui.Add(new UiCommand(UiCommandKind.Image, r, v.clip, glow.WithAlpha(glow.a * v.alpha)) { image = round ? focus.roundGlowImage : focus.glowImage, scale = v.canvasScale });
+    }
+
     private static void AddUi(UiVisit v, DrawList list)
     {
         if (v.rect.isEmpty || v.alpha <= 0) return;
@@ -104,6 +113,7 @@ public sealed class DrawList
         var rect = v.rect;
         if (v.graphic.GetComponent<Button>() is { } b && b.isActiveAndEnabled)
         {
+            if (EngineHost.current?.ui.focus is { } focus && focus.GlowFor(b) is Color glow) AddGlow(focus, rect, v, glow, list);
             var tint = b.currentTint;
             color = new Color(color.r * tint.r, color.g * tint.g, color.b * tint.b, color.a * tint.a);
             if (b.isPressed && b.pressedScale != 1)

@@ -28,6 +28,13 @@ public static class HudBuilder
         world.TopButtons = UiKit.Fill(root.transform, "TopButtons");
         world.BelowButtons = UiKit.Fill(root.transform, "BelowButtons");
         world.SubUI = UiKit.Fill(root.transform, "SubUI");
+        // The display's buttons take the keys only when the player asks (Tab, gamepad Select): until then they walk and swing.
+        foreach (var bar in new[] { world.TopButtons, world.BelowButtons })
+        {
+            var scope = bar.gameObject.AddComponent<FocusScope>();
+            scope.layer = FocusLayers.Hud;
+            scope.waitsForEngage = true;
+        }
 
         Currencies(world, world.TopButtons);
         Layouts(world, world.TopButtons);
