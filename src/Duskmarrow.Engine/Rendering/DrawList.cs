@@ -88,7 +88,7 @@ public sealed class DrawList
             if (min.X - margin > list.cameraPosition.X + halfW || min.X + size.X + margin < list.cameraPosition.X - halfW
                 || min.Y - margin > list.cameraPosition.Y + halfH || min.Y + size.Y + margin < list.cameraPosition.Y - halfH) continue;
             var c = r.color;
-            if (r.sortingOrder >= list.tintFromOrder)
+            if (r.sortingOrder >= list.tintFromOrder && !r.unlit)
                 c = new Color(c.r * list.tint.r, c.g * list.tint.g, c.b * list.tint.b, c.a * list.tint.a);
             sprites.Add((r.sortingOrder, index, new WorldSpriteCommand(sp, min, size, new Vector2(p.X, p.Y), rot, flip, c)));
         }

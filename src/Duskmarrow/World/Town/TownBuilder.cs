@@ -44,8 +44,26 @@ public static class TownBuilder
             var r = tile.AddComponent<SpriteRenderer>();
             r.sprite = sprite;
             r.sortingOrder = layer.order;
+            LitOverlay(tile, layer.sprite, layer.order, false, sprites);
             parallax.tiles.Add(tile.transform);
         }
+    }
+
+    /// <summary>The picture's lit windows, if it has any, laid over it and kept out of the night's tint.</summary>
+    public const string LitSuffix = "_lit";
+
+    public static void LitOverlay(GameObject owner, string sprite, int order, bool flip, SpriteCatalog sprites)
+    {
+        if (!sprites.Has(sprite + LitSuffix)) return;
+        var lit = new GameObject(owner.name + LitSuffix);
+        lit.transform.SetParent(owner.transform);
+        lit.transform.localPosition = Vector3.Zero;
+        var r = lit.AddComponent<SpriteRenderer>();
+        r.sprite = sprites.Get(sprite + LitSuffix);
+        // The same order, made after the picture: drawn right over it.
+        r.sortingOrder = order;
+        r.flipX = flip;
+        r.unlit = true;
     }
 
     private static void Piece(GameObject root, TownPiece piece, SpriteCatalog sprites)
@@ -60,6 +78,7 @@ public static class TownBuilder
             r.sprite = sprites.Get(piece.sprite);
             r.sortingOrder = piece.order;
             r.flipX = piece.flip;
+            LitOverlay(go, piece.sprite, piece.order, piece.flip, sprites);
         }
         if (piece.zoneWidth > 0 && piece.zoneHeight > 0)
         {
