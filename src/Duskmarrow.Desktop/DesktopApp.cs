@@ -51,6 +51,8 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         var platform = DesktopPlatform.Compose(dataDir, seed, log, _audio);
         var host = new EngineHost(platform, input);
         input.onScroll = (delta, at) => host.ui.QueueScroll(delta, at);
+        // A fixed run says what it played, so a review can hear every action in the log.
+        if (options.frames != null) host.onSound = clip => log.Line($"[sound] {clip.name}");
         host.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
         _textures = new TextureLibrary(artDir, Path.Combine(dataDir, "art-cache"), log.Line, host.screenHeight / 2f / 100f);

@@ -51,6 +51,24 @@ public sealed class EngineHost
     /// </summary>
     public bool paused { get; private set; }
 
+    /// <summary>Sounds asked to play once so far (muted ones too): a click that adds none was silent.</summary>
+    public int soundsPlayed { get; private set; }
+
+    /// <summary>Hears every sound asked to play once, by name (the desktop logs them under --frames).</summary>
+    public Action<AudioClip>? onSound { get; set; }
+
+    /// <summary><see cref="soundsPlayed"/> as the running frame began.</summary>
+    public int soundsAtFrameStart { get; private set; }
+
+    /// <summary>True when something was heard in the running frame so far.</summary>
+    public bool soundThisFrame => soundsPlayed != soundsAtFrameStart;
+
+    internal void NoteSound(AudioClip clip)
+    {
+        soundsPlayed++;
+        onSound?.Invoke(clip);
+    }
+
     // The one music channel belongs to the source that last started music on it.
     internal AudioSource? musicOwner;
 
@@ -108,6 +126,7 @@ public sealed class EngineHost
             LoadScene(next);
         }
         clock.BeginFrame(realDelta);
+        soundsAtFrameStart = soundsPlayed;
         input.Clear();
         inputSource.Poll(input);
         var s = scene;

@@ -18,6 +18,8 @@ public static class GameUi
         ProgressionPanels.Build(world, content);
         EffectBuilder.Build(world, (RectTransform)canvas.transform);
         world.sound_menu = GameSounds.Get().ui.ToList();
+        // A button whose action has no sound of its own still answers with the selection click.
+        EngineHost.running.ui.silentClick = _ => world.sound_play(MenuSounds.Select);
 
         var language = new GameObject("ZombieLocationManager");
         var swapper = language.AddComponent<ImageLacation>();
