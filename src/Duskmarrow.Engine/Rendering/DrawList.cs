@@ -111,9 +111,9 @@ public sealed class DrawList
         if (v.clip is UiRect c && c.Intersect(v.rect).isEmpty) return;
         var color = v.graphic.color;
         var rect = v.rect;
+        if (EngineHost.current?.ui.focus is { } focus && focus.GlowAt(v.graphic.gameObject) is Color glow) AddGlow(focus, rect, v, glow, list);
         if (v.graphic.GetComponent<Button>() is { } b && b.isActiveAndEnabled)
         {
-            if (EngineHost.current?.ui.focus is { } focus && focus.GlowFor(b) is Color glow) AddGlow(focus, rect, v, glow, list);
             var tint = b.currentTint;
             color = new Color(color.r * tint.r, color.g * tint.g, color.b * tint.b, color.a * tint.a);
             if (b.isPressed && b.pressedScale != 1)

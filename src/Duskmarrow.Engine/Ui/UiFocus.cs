@@ -40,6 +40,24 @@ public sealed class UiFocus
     public Behaviour? current { get; private set; }
     /// <summary>The button under the mouse, or null.</summary>
     public Button? hovered { get; private set; }
+    private Tooltip? _hoverTip;
+
+    /// <summary>The explanation to show now: the focused element's while keys steer, else the one under the mouse.</summary>
+    public Tooltip? tooltip
+    {
+        get
+        {
+            var t = keyboardMode && holdsKeys && current != null ? TipOf(current.transform) : _hoverTip;
+            return t != null && t.isActiveAndEnabled ? t : null;
+        }
+    }
+
+    private static Tooltip? TipOf(Transform? t)
+    {
+        for (; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<Tooltip>() is { } tip && tip.isActiveAndEnabled) return tip;
+        return null;
+    }
     /// <summary>True after a key moved the focus, until the mouse moves: only then the focus glows.</summary>
     public bool keyboardMode { get; private set; }
     /// <summary>True while a scope that waits for the engage key was engaged.</summary>
@@ -74,10 +92,13 @@ public sealed class UiFocus
     }
 
     /// <summary>The glow colour for a button now, or null for none.</summary>
-    public Color? GlowFor(Button b)
+    public Color? GlowFor(Button b) => GlowAt(b.gameObject);
+
+    /// <summary>The glow behind the element on this object now (focused by keys, or a button under the mouse), or null.</summary>
+    public Color? GlowAt(GameObject go)
     {
-        if (keyboardMode && ReferenceEquals(current, b) && holdsKeys) return FocusGlow;
-        if (!keyboardMode && ReferenceEquals(hovered, b) && b.IsInteractable()) return HoverGlow;
+        if (keyboardMode && holdsKeys && current != null && ReferenceEquals(current.gameObject, go)) return FocusGlow;
+        if (!keyboardMode && hovered != null && ReferenceEquals(hovered.gameObject, go) && hovered.IsInteractable()) return HoverGlow;
         return null;
     }
 
@@ -150,6 +171,7 @@ public sealed class UiFocus
         for (var t = hit?.transform; t != null && b == null; t = t.parent)
             if (t.gameObject.GetComponent<Button>() is { } found && found.isActiveAndEnabled) b = found;
         hovered = b;
+        _hoverTip = TipOf(hit?.transform);
     }
 
     /// <summary>The roots of the highest shown layer (every root canvas when no scope is shown); null when there is nothing to walk.</summary>
@@ -183,6 +205,7 @@ public sealed class UiFocus
     private static bool Selectable(Behaviour c) => c switch
     {
         Button b => b.IsInteractable(),
+        Tooltip t => t.focusable && t.isActiveAndEnabled,
         InputField f => f.interactable && f.isActiveAndEnabled && CanvasGroup.InteractableAt(f.transform),
         _ => false,
     };
@@ -205,7 +228,7 @@ public sealed class UiFocus
         if (!t.gameObject.activeInHierarchy) return;
         foreach (var c in t.gameObject.components)
         {
-            if (c is not Behaviour be || (c is not Button && c is not InputField) || !Selectable(be)) continue;
+            if (c is not Behaviour be || (c is not Button && c is not InputField && c is not Tooltip) || !Selectable(be)) continue;
             if (t is RectTransform rt && UiLayout.ScreenRect(rt, w, h) is UiRect rect && !rect.isEmpty) into.Add((be, rect));
         }
         foreach (var child in t.children) Gather(child, w, h, into);

@@ -17,6 +17,7 @@ public static class GameUi
         SurvivalHud.Build(world, content);
         ProgressionPanels.Build(world, content);
         EffectBuilder.Build(world, (RectTransform)canvas.transform);
+        TooltipView.Build();
         world.sound_menu = GameSounds.Get().ui.ToList();
         // A button whose action has no sound of its own still answers with the selection click.
         EngineHost.running.ui.silentClick = _ => world.sound_play(MenuSounds.Select);
