@@ -47,6 +47,7 @@ public static class PanelBuilder
         var root = UiKit.Fill(layer, name);
         // The keys walk the open panel's buttons; the two overlays hold them over the panel they open on.
         root.gameObject.AddComponent<FocusScope>().layer = IsOverlay(spec.number) ? FocusLayers.Overlay : FocusLayers.Panel;
+        if (DialogHold.Holds(spec.number)) root.gameObject.AddComponent<DialogHold>();
         if (spec.width <= 0 || spec.height <= 0) return root;
         if (spec.dim) UiKit.Backdrop(root, UiKit.Dim, 0);
 
