@@ -43,6 +43,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         Rl.SetWindowMinSize(320, 180);
         Rl.SetTargetFPS(FrameRate);
         if (options.fullscreen) Rl.ToggleBorderlessWindowed();
+        WindowIcon.Apply(artDir, log.Line);
 
         var started = DateTime.UtcNow;
         _audio = new RaylibAudio(log.Line);
@@ -62,6 +63,15 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         var drawList = new DrawList();
         host.render = scene => renderer.Draw(DrawList.Build(scene, host.screenWidth, host.screenHeight, drawList));
 
+        // The tables and art are read in the background; meanwhile the window shows that it is on its way.
+        var loading = new LoadingScreen(_fonts);
+        var loadStarted = DateTime.UtcNow;
+        while (!content.IsCompleted && !Rl.WindowShouldClose())
+        {
+            Rl.BeginDrawing();
+            loading.Draw(Rl.GetScreenWidth(), Rl.GetScreenHeight(), (DateTime.UtcNow - loadStarted).TotalSeconds);
+            Rl.EndDrawing();
+        }
         try { content.Wait(); } catch (AggregateException) { }
         GameStart.Boot(host, options, dataDir, contentDir, artDir, seed);
         log.Line($"[desktop] ready in {(DateTime.UtcNow - started).TotalMilliseconds:0} ms ({_textures.count} art files, data in {dataDir})");

@@ -35,6 +35,8 @@ public class LookLooseEndsTests
         Assert.True(house.color.b < 0.95f || house.color.r < 0.95f, $"the night does not reach the house: {house.color}");
         Assert.Equal(Color.white, lit.color);
         Assert.Equal(house.min, lit.min);
+        // Pictures without lit windows are not missing art.
+        Assert.DoesNotContain(game.context.sprites!.missing, n => n.EndsWith(TownBuilder.LitSuffix));
     }
 
     [Fact]

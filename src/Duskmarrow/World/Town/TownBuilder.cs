@@ -54,7 +54,8 @@ public static class TownBuilder
 
     public static void LitOverlay(GameObject owner, string sprite, int order, bool flip, SpriteCatalog sprites)
     {
-        if (!sprites.Has(sprite + LitSuffix)) return;
+        // Most pictures have no lit windows: asking the names, not Has, keeps them off the missing-art list.
+        if (!sprites.names.Contains(sprite + LitSuffix)) return;
         var lit = new GameObject(owner.name + LitSuffix);
         lit.transform.SetParent(owner.transform);
         lit.transform.localPosition = Vector3.Zero;
