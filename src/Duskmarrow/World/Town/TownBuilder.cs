@@ -35,6 +35,7 @@ public static class TownBuilder
         parallax.camera = camera;
         parallax.factor = layer.parallax;
         parallax.tileWidth = sprite.size.X;
+        parallax.tileHeight = sprite.size.Y;
         parallax.baseY = layer.y;
         int count = layer.parallax >= 1f ? 1 : Parallax.TilesFor(sprite.size.X, WidestView);
         for (int i = 0; i < count; i++)
