@@ -27,4 +27,20 @@ public class CameraFramingTests
         var bottomRight = list.WorldToScreen(new System.Numerics.Vector2(sky.min.X + sky.size.X, sky.min.Y));
         Assert.True(top.Y <= 0.5f && top.X <= 0.5f && bottomRight.X >= width - 0.5f, $"the sky leaves the view's edge bare: {top} .. {bottomRight}");
     }
+
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 600)]
+    [InlineData(1000, 1000)]
+    public void The_hud_keeps_to_the_windows_edges(int width, int height)
+    {
+        var game = Games.Ready(new HeadlessOptions { screenWidth = width, screenHeight = height });
+        float scale = UiLayout.CanvasScale(Canvas.DefaultReferenceResolution, width, height);
+        UiRect At(string name) => UiLayout.ScreenRect((RectTransform)GameObject.FindAny(name)!.transform, width, height)!.Value;
+        const float Margin = 40f; // canvas units: the bars' own margins and a little more
+        Assert.True(At("hud_money").x <= Margin * scale, $"the purse sits {At("hud_money").x} px in");
+        Assert.True(width - At("btn_menu_fold").xMax <= Margin * scale, $"the menu sits {width - At("btn_menu_fold").xMax} px in");
+        Assert.True(height - At("btn_action").yMax <= (Margin + 40) * scale, $"the action button sits {height - At("btn_action").yMax} px up");
+    }
 }
