@@ -32,7 +32,9 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         // No MSAA, no vsync: the frame cap alone sets the pace, and minimised windows keep running.
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Rl.InitWindow(options.width, options.height, "Duskmarrow");
+        // The window opens where the player left it, unless the command line says otherwise.
+        var placed = options.windowGiven || options.frames != null ? null : WindowPlacement.Load(dataDir);
+        Rl.InitWindow(placed?.width ?? options.width, placed?.height ?? options.height, "Duskmarrow");
         if (!Rl.IsWindowReady())
         {
             log.Line("[desktop] cannot open a window (is there a display?)");
@@ -42,7 +44,8 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(320, 180);
         Rl.SetTargetFPS(FrameRate);
-        if (options.fullscreen) Rl.ToggleBorderlessWindowed();
+        if (placed != null) Rl.SetWindowPosition(placed.x, placed.y);
+        if (options.fullscreen || placed?.fullscreen == true) Rl.ToggleBorderlessWindowed();
         WindowIcon.Apply(artDir, log.Line);
 
         var started = DateTime.UtcNow;
@@ -85,8 +88,12 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         var idleCpuStart = TimeSpan.Zero;
         while (true)
         {
-            if (Rl.WindowShouldClose()) { host.NotifyQuit(); break; }
-            if (host.quitRequested) { host.NotifyQuit(); break; }
+            if (Rl.WindowShouldClose() || host.quitRequested)
+            {
+                host.NotifyQuit();
+                if (options.frames == null) KeepPlacement(dataDir);
+                break;
+            }
             host.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
             var (focused, minimised) = script?.window ?? (Rl.IsWindowFocused(), Rl.IsWindowMinimized());
@@ -128,6 +135,18 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
             log.Line($"[desktop] cpu {cpu.TotalMilliseconds:0} ms over {idleWall.Elapsed.TotalMilliseconds:0} ms");
         }
         return 0;
+    }
+
+    // A full-screen window keeps the size it had before, so leaving full screen later finds it again.
+    private void KeepPlacement(string dataDir)
+    {
+        bool full = Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        var old = WindowPlacement.Load(dataDir);
+        var pos = Rl.GetWindowPosition();
+        var now = full && old != null
+            ? old with { fullscreen = true }
+            : new WindowPlacement((int)pos.X, (int)pos.Y, Rl.GetScreenWidth(), Rl.GetScreenHeight(), full);
+        now.Save(dataDir, log.Line);
     }
 
     private void Report(EngineHost host, WindowEvent change)
