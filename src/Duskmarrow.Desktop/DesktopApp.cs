@@ -55,6 +55,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         var platform = DesktopPlatform.Compose(dataDir, seed, log, _audio);
         var host = new EngineHost(platform, input);
         input.onScroll = (delta, at) => host.ui.QueueScroll(delta, at);
+        input.keyMap = host.keys;
         // A fixed run says what it played, so a review can hear every action in the log.
         if (options.frames != null) host.onSound = clip => log.Line($"[sound] {clip.name}");
         host.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());

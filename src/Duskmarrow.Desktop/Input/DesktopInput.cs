@@ -44,6 +44,8 @@ public sealed class DesktopInput : IInputSource
     public ScriptedInput script { get; } = new();
     /// <summary>Receives wheel movement (notches, up positive) at the pointer, for the UI's scroll views.</summary>
     public Action<Vector2, Vector2>? onScroll;
+    /// <summary>The player's own keys; null reads every key as itself.</summary>
+    public KeyMap? keyMap;
 
     public void Poll(InputFrame frame)
     {
@@ -68,7 +70,13 @@ public sealed class DesktopInput : IInputSource
 
     private Vector2 ReadDevices(InputFrame frame, HashSet<KeyCode> held, ref float stick)
     {
-        foreach (var (raw, key) in Keys) if (Rl.IsKeyDown(raw)) held.Add(key);
+        foreach (var (raw, key) in Keys)
+        {
+            // A key the player rebound is read from the key chosen for it instead.
+            var bound = keyMap?.BoundTo(key) is { } name && Enum.TryParse<KeyboardKey>(name, out var chosen) ? chosen : raw;
+            if (Rl.IsKeyDown(bound)) held.Add(key);
+        }
+        for (var k = (KeyboardKey)Rl.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Rl.GetKeyPressed()) frame.deviceKeys.Add(k.ToString());
         for (int ch = Rl.GetCharPressed(); ch != 0; ch = Rl.GetCharPressed())
             if (ch is > 0 and <= 0x10FFFF && !(ch is >= 0xD800 and <= 0xDFFF)) frame.text.AddRange(char.ConvertFromUtf32(ch));
         var mouse = Rl.GetMousePosition();

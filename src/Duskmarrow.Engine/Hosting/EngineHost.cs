@@ -33,6 +33,8 @@ public sealed class EngineHost
     public PhysicsWorld2D physics { get; } = new();
     public TweenRunner tweens { get; } = new();
     public UiSystem ui { get; } = new();
+    /// <summary>The player's own keyboard keys for the game's keys; the desktop input reads it.</summary>
+    public KeyMap keys { get; } = new();
     public Scene? scene { get; private set; }
 
     /// <summary>What the game booted on this host keeps for that boot; the engine only carries it.</summary>

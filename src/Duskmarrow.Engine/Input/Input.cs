@@ -24,6 +24,8 @@ public sealed class InputFrame
     public readonly HashSet<KeyCode> released = new();
     public readonly List<PointerEvent> pointer = new();
     public readonly List<char> text = new();
+    /// <summary>Device names of the keyboard keys that went down this frame ("A", "Space"), for a controls page that listens for one.</summary>
+    public readonly List<string> deviceKeys = new();
     /// <summary>The horizontal axis from an analogue stick, -1..1; keys add to it in <see cref="Input"/>.</summary>
     public float stickX;
     public Vector2 pointerPosition;
@@ -35,6 +37,7 @@ public sealed class InputFrame
         released.Clear();
         pointer.Clear();
         text.Clear();
+        deviceKeys.Clear();
     }
 }
 
@@ -57,6 +60,7 @@ public static class Input
     public static Vector2 pointerPosition => F.pointerPosition;
     public static bool pointerDown => F.pointerDown;
     public static IReadOnlyList<PointerEvent> pointerEvents => F.pointer;
+    public static IReadOnlyList<string> deviceKeysDown => F.deviceKeys;
 
     /// <summary>"Horizontal": -1 left, 1 right, from A/D, the arrows and a gamepad's stick.</summary>
     public static float GetAxisRaw(string axis)
