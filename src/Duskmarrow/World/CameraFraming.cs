@@ -4,8 +4,8 @@ namespace Duskmarrow;
 
 /// <summary>
 /// Keeps the street's framing on a window of any shape: a window narrower than 16:9 sees as much of
-/// the street's width as a 16:9 one (the view grows taller, mostly into the sky,
-/// a little into the ground under him); a wider one simply sees more street.
+/// the street's width as a 16:9 one (the view grows taller about the camera,
+/// which already sits higher over the man on a narrow screen); a wider one simply sees more street.
 /// </summary>
 public sealed class CameraFraming : MonoBehaviour
 {
@@ -13,8 +13,11 @@ public sealed class CameraFraming : MonoBehaviour
     /// <summary>The view's half height at 16:9 and wider, in world units.</summary>
     public const float BaseSize = 1f;
 
-    /// <summary>How much of the taller view goes above the street (the rest shows more of the ground under him).</summary>
-    public const float LiftShare = 0.6f;
+    /// <summary>
+    /// How much of the taller view goes above the street. None: the camera keeps the height over the man
+    /// that the screen's shape gives it (higher on narrow screens already), and the view grows evenly.
+    /// </summary>
+    public const float LiftShare = 0f;
 
     public Camera view = null!;
     private float _lift;
