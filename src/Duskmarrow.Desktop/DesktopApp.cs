@@ -35,7 +35,9 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         // No MSAA, no vsync: the frame cap alone sets the pace, and minimised windows keep running.
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Rl.InitWindow(options.width, options.height, "Duskmarrow");
+        // The window opens where the player left it, unless the command line says otherwise.
+        var placed = options.windowGiven || options.frames != null ? null : WindowPlacement.Load(dataDir);
+        Rl.InitWindow(placed?.width ?? options.width, placed?.height ?? options.height, "Duskmarrow");
         if (!Rl.IsWindowReady())
         {
             log.Line("[desktop] cannot open a window (is there a display?)");
@@ -46,7 +48,9 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         Rl.SetWindowMinSize(320, 180);
         // The loop paces itself (with raylib's own wait), so it can tell a frame's work from its wait.
         Rl.SetTargetFPS(0);
-        if (options.fullscreen) Rl.ToggleBorderlessWindowed();
+        if (placed != null) Rl.SetWindowPosition(placed.x, placed.y);
+        if (options.fullscreen || placed?.fullscreen == true) Rl.ToggleBorderlessWindowed();
+        WindowIcon.Apply(artDir, log.Line);
 
         var started = DateTime.UtcNow;
         _audio = new RaylibAudio(log.Line);
@@ -55,6 +59,9 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         var platform = DesktopPlatform.Compose(dataDir, seed, log, _audio);
         var host = new EngineHost(platform, input);
         input.onScroll = (delta, at) => host.ui.QueueScroll(delta, at);
+        input.keyMap = host.keys;
+        // A fixed run says what it played, so a review can hear every action in the log.
+        if (options.frames != null) host.onSound = clip => log.Line($"[sound] {clip.name}");
         host.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
         _atlas = new UiAtlas();
@@ -78,11 +85,21 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
             drawn = true;
         };
 
+        // The tables and art are read in the background; meanwhile the window shows that it is on its way.
+        var loading = new LoadingScreen(_fonts);
+        var loadStarted = DateTime.UtcNow;
+        while (!content.IsCompleted && !Rl.WindowShouldClose())
+        {
+            Rl.BeginDrawing();
+            loading.Draw(Rl.GetScreenWidth(), Rl.GetScreenHeight(), (DateTime.UtcNow - loadStarted).TotalSeconds);
+            Rl.EndDrawing();
+        }
         try { content.Wait(); } catch (AggregateException) { }
         // A replay or a fixed run steps exact frames so it draws the same picture on any machine.
         bool fixedStep = script != null || options.frames != null;
         bool shapeNamed = options.fullscreen || options.width != DefaultWidth || options.height != DefaultHeight;
-        GameStart.Boot(host, options, dataDir, contentDir, artDir, seed, new DesktopWindow(shapeNamed || fixedStep, log));
+        // The window as the player last left it (window.txt) already holds what the settings chose then.
+        GameStart.Boot(host, options, dataDir, contentDir, artDir, seed, new DesktopWindow(shapeNamed || fixedStep || placed != null, log));
         log.Line($"[desktop] ready in {(DateTime.UtcNow - started).TotalMilliseconds:0} ms ({_textures.count} art files, data in {dataDir})");
 
         var window = new WindowPauseState();
@@ -100,8 +117,12 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
             double start = pace.Elapsed.TotalSeconds;
             double realDelta = start - lastStart;
             lastStart = start;
-            if (Rl.WindowShouldClose()) { host.NotifyQuit(); break; }
-            if (host.quitRequested) { host.NotifyQuit(); break; }
+            if (Rl.WindowShouldClose() || host.quitRequested)
+            {
+                host.NotifyQuit();
+                if (options.frames == null) KeepPlacement(dataDir);
+                break;
+            }
             host.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
             var (focused, minimised) = script?.window ?? (Rl.IsWindowFocused(), Rl.IsWindowMinimized());
@@ -170,6 +191,18 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
             foreach (var line in figures.Report()) log.Line(line);
         }
         return 0;
+    }
+
+    // A full-screen window keeps the size it had before, so leaving full screen later finds it again.
+    private void KeepPlacement(string dataDir)
+    {
+        bool full = Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        var old = WindowPlacement.Load(dataDir);
+        var pos = Rl.GetWindowPosition();
+        var now = full && old != null
+            ? old with { fullscreen = true }
+            : new WindowPlacement((int)pos.X, (int)pos.Y, Rl.GetScreenWidth(), Rl.GetScreenHeight(), full);
+        now.Save(dataDir, log.Line);
     }
 
     private void Report(EngineHost host, WindowEvent change)

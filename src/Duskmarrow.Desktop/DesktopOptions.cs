@@ -10,6 +10,8 @@ public sealed class DesktopOptions
     public string? screenshot;
     public int? seed;
     public bool fullscreen;
+    /// <summary>True when --size or --fullscreen chose the window: then the remembered place is not used.</summary>
+    public bool windowGiven;
     public int width = DesktopApp.DefaultWidth, height = DesktopApp.DefaultHeight;
     public string? language;
     public string? inputFile;
@@ -51,7 +53,7 @@ public sealed class DesktopOptions
             switch (a)
             {
                 case "--help" or "-h": o.help = true; break;
-                case "--fullscreen": o.fullscreen = true; break;
+                case "--fullscreen": o.fullscreen = true; o.windowGiven = true; break;
                 case "--skip-title": o.skipTitle = true; break;
                 case "--check-content":
                     o.checkContent = true;
@@ -71,6 +73,7 @@ public sealed class DesktopOptions
                     if (Value() is not { Length: > 0 } l) return (null, "--language needs a code");
                     o.language = l; break;
                 case "--size":
+                    o.windowGiven = true;
                     if (!TrySize(Value(), out o.width, out o.height))
                         return (null, "--size needs WIDTHxHEIGHT, from 320x180 to 7680x4320, like 1920x1080");
                     break;

@@ -18,6 +18,7 @@ public sealed class DesktopInput : IInputSource
         (KeyboardKey.Tab, KeyCode.Tab), (KeyboardKey.Enter, KeyCode.Return), (KeyboardKey.KpEnter, KeyCode.Return),
         (KeyboardKey.Backspace, KeyCode.Backspace), (KeyboardKey.Left, KeyCode.LeftArrow), (KeyboardKey.Right, KeyCode.RightArrow),
         (KeyboardKey.Up, KeyCode.UpArrow), (KeyboardKey.Down, KeyCode.DownArrow), (KeyboardKey.F11, KeyCode.F11), (KeyboardKey.F12, KeyCode.F12),
+        (KeyboardKey.Q, KeyCode.Q), (KeyboardKey.E, KeyCode.E), (KeyboardKey.PageUp, KeyCode.PageUp), (KeyboardKey.PageDown, KeyCode.PageDown),
     };
 
     private static readonly (GamepadButton raw, KeyCode key)[] Pad =
@@ -25,7 +26,12 @@ public sealed class DesktopInput : IInputSource
         (GamepadButton.RightFaceDown, KeyCode.GamepadA), (GamepadButton.RightFaceRight, KeyCode.GamepadB),
         (GamepadButton.MiddleRight, KeyCode.GamepadStart), (GamepadButton.LeftFaceLeft, KeyCode.LeftArrow),
         (GamepadButton.LeftFaceRight, KeyCode.RightArrow), (GamepadButton.LeftFaceUp, KeyCode.UpArrow), (GamepadButton.LeftFaceDown, KeyCode.DownArrow),
+        (GamepadButton.LeftTrigger1, KeyCode.GamepadLeftShoulder), (GamepadButton.RightTrigger1, KeyCode.GamepadRightShoulder),
+        (GamepadButton.MiddleLeft, KeyCode.GamepadSelect),
     };
+
+    /// <summary>How far the stick must lean before it counts as a d-pad press for the menus.</summary>
+    private const float StickAsArrow = 0.6f;
 
     private readonly HashSet<KeyCode> _prevHeld = new();
     private Vector2 _pointerPos;
@@ -38,6 +44,8 @@ public sealed class DesktopInput : IInputSource
     public ScriptedInput script { get; } = new();
     /// <summary>Receives wheel movement (notches, up positive) at the pointer, for the UI's scroll views.</summary>
     public Action<Vector2, Vector2>? onScroll;
+    /// <summary>The player's own keys; null reads every key as itself.</summary>
+    public KeyMap? keyMap;
 
     public void Poll(InputFrame frame)
     {
@@ -62,7 +70,13 @@ public sealed class DesktopInput : IInputSource
 
     private Vector2 ReadDevices(InputFrame frame, HashSet<KeyCode> held, ref float stick)
     {
-        foreach (var (raw, key) in Keys) if (Rl.IsKeyDown(raw)) held.Add(key);
+        foreach (var (raw, key) in Keys)
+        {
+            // A key the player rebound is read from the key chosen for it instead.
+            var bound = keyMap?.BoundTo(key) is { } name && Enum.TryParse<KeyboardKey>(name, out var chosen) ? chosen : raw;
+            if (Rl.IsKeyDown(bound)) held.Add(key);
+        }
+        for (var k = (KeyboardKey)Rl.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Rl.GetKeyPressed()) frame.deviceKeys.Add(k.ToString());
         for (int ch = Rl.GetCharPressed(); ch != 0; ch = Rl.GetCharPressed())
             if (ch is > 0 and <= 0x10FFFF && !(ch is >= 0xD800 and <= 0xDFFF)) frame.text.AddRange(char.ConvertFromUtf32(ch));
         var mouse = Rl.GetMousePosition();
@@ -83,6 +97,12 @@ public sealed class DesktopInput : IInputSource
         {
             float x = Rl.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
             if (Math.Abs(x) > 0.2f) stick += x;
+            // A leaning stick moves the menus' focus as the d-pad does.
+            float y = Rl.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
+            if (y < -StickAsArrow) held.Add(KeyCode.UpArrow);
+            if (y > StickAsArrow) held.Add(KeyCode.DownArrow);
+            if (x < -StickAsArrow) held.Add(KeyCode.LeftArrow);
+            if (x > StickAsArrow) held.Add(KeyCode.RightArrow);
             foreach (var (raw, key) in Pad) if (Rl.IsGamepadButtonDown(0, raw)) held.Add(key);
         }
         return Rl.GetMouseWheelMoveV();

@@ -63,6 +63,7 @@ public sealed class AudioSource : Behaviour
         else
         {
             _oneShotEnds = host.clock.realTime + clip.length;
+            host.NoteSound(clip);
             if (!_mute) host.platform.audio.PlayOnce(clip, _volume);
         }
     }
@@ -73,6 +74,7 @@ public sealed class AudioSource : Behaviour
         var host = EngineHost.current;
         if (oneShot == null || host == null || !isActiveAndEnabled) return;
         _oneShotEnds = Math.Max(_oneShotEnds, host.clock.realTime + oneShot.length);
+        host.NoteSound(oneShot);
         if (!_mute) host.platform.audio.PlayOnce(oneShot, Math.Clamp(_volume * volumeScale, 0f, 1f));
     }
 

@@ -33,6 +33,8 @@ public sealed class EngineHost
     public PhysicsWorld2D physics { get; } = new();
     public TweenRunner tweens { get; } = new();
     public UiSystem ui { get; } = new();
+    /// <summary>The player's own keyboard keys for the game's keys; the desktop input reads it.</summary>
+    public KeyMap keys { get; } = new();
     public Scene? scene { get; private set; }
 
     /// <summary>What the game booted on this host keeps for that boot; the engine only carries it.</summary>
@@ -50,6 +52,24 @@ public sealed class EngineHost
     /// scene is still drawn. The loaders apply the time away once, on resume.
     /// </summary>
     public bool paused { get; private set; }
+
+    /// <summary>Sounds asked to play once so far (muted ones too): a click that adds none was silent.</summary>
+    public int soundsPlayed { get; private set; }
+
+    /// <summary>Hears every sound asked to play once, by name (the desktop logs them under --frames).</summary>
+    public Action<AudioClip>? onSound { get; set; }
+
+    /// <summary><see cref="soundsPlayed"/> as the running frame began.</summary>
+    public int soundsAtFrameStart { get; private set; }
+
+    /// <summary>True when something was heard in the running frame so far.</summary>
+    public bool soundThisFrame => soundsPlayed != soundsAtFrameStart;
+
+    internal void NoteSound(AudioClip clip)
+    {
+        soundsPlayed++;
+        onSound?.Invoke(clip);
+    }
 
     // The one music channel belongs to the source that last started music on it.
     internal AudioSource? musicOwner;
@@ -151,6 +171,7 @@ public sealed class EngineHost
             LoadScene(next);
         }
         clock.BeginFrame(realDelta);
+        soundsAtFrameStart = soundsPlayed;
         input.Clear();
         inputSource.Poll(input);
         var s = scene;

@@ -7,6 +7,8 @@ public enum KeyCode
 {
     None, Escape, Space, Return, Tab, Backspace, A, D, J, W, S, LeftArrow, RightArrow, UpArrow, DownArrow,
     F11, F12, GamepadA, GamepadB, GamepadStart,
+    // Sheets and tabs: Q/E and Page Up/Down on the keyboard, the shoulder buttons on a gamepad; Select reaches the HUD.
+    Q, E, PageUp, PageDown, GamepadLeftShoulder, GamepadRightShoulder, GamepadSelect,
 }
 
 public enum PointerPhase { Press, Drag, Release }
@@ -22,6 +24,8 @@ public sealed class InputFrame
     public readonly HashSet<KeyCode> released = new();
     public readonly List<PointerEvent> pointer = new();
     public readonly List<char> text = new();
+    /// <summary>Device names of the keyboard keys that went down this frame ("A", "Space"), for a controls page that listens for one.</summary>
+    public readonly List<string> deviceKeys = new();
     /// <summary>The horizontal axis from an analogue stick, -1..1; keys add to it in <see cref="Input"/>.</summary>
     public float stickX;
     public Vector2 pointerPosition;
@@ -33,6 +37,7 @@ public sealed class InputFrame
         released.Clear();
         pointer.Clear();
         text.Clear();
+        deviceKeys.Clear();
     }
 }
 
@@ -55,6 +60,7 @@ public static class Input
     public static Vector2 pointerPosition => F.pointerPosition;
     public static bool pointerDown => F.pointerDown;
     public static IReadOnlyList<PointerEvent> pointerEvents => F.pointer;
+    public static IReadOnlyList<string> deviceKeysDown => F.deviceKeys;
 
     /// <summary>"Horizontal": -1 left, 1 right, from A/D, the arrows and a gamepad's stick.</summary>
     public static float GetAxisRaw(string axis)

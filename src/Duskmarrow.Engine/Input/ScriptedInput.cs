@@ -13,6 +13,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly List<KeyCode> _up = new();
     private readonly List<PointerEvent> _pointer = new();
     private readonly List<char> _text = new();
+    private readonly List<string> _deviceKeys = new();
     private Vector2 _pointerPos;
     private bool _pointerDown;
     private float _scroll;
@@ -25,6 +26,9 @@ public sealed class ScriptedInput : IInputSource
     public void KeyDown(KeyCode k) { if (_held.Add(k)) _down.Add(k); }
     public void KeyUp(KeyCode k) { if (_held.Remove(k)) _up.Add(k); }
     public void Type(string s) => _text.AddRange(s);
+
+    /// <summary>A keyboard key by its device name going down, as a controls page listening for a key sees it.</summary>
+    public void DeviceKey(string name) => _deviceKeys.Add(name);
 
     /// <summary>Turns the wheel by <paramref name="notches"/>, up positive; whoever scrolls takes it with <see cref="TakeScroll"/>.</summary>
     public void Scroll(float notches) => _scroll += notches;
@@ -55,6 +59,7 @@ public sealed class ScriptedInput : IInputSource
         foreach (var k in _up) frame.released.Add(k);
         frame.pointer.AddRange(_pointer);
         frame.text.AddRange(_text);
+        frame.deviceKeys.AddRange(_deviceKeys);
         frame.stickX = stickX;
         frame.pointerPosition = _pointerPos;
         frame.pointerDown = _pointerDown;
@@ -62,5 +67,6 @@ public sealed class ScriptedInput : IInputSource
         _up.Clear();
         _pointer.Clear();
         _text.Clear();
+        _deviceKeys.Clear();
     }
 }

@@ -98,12 +98,21 @@ public sealed class DrawList
             if (min.X - margin > list.cameraPosition.X + halfW || min.X + size.X + margin < list.cameraPosition.X - halfW
                 || min.Y - margin > list.cameraPosition.Y + halfH || min.Y + size.Y + margin < list.cameraPosition.Y - halfH) continue;
             var c = r.color;
-            if (r.sortingOrder >= list.tintFromOrder)
+            if (r.sortingOrder >= list.tintFromOrder && !r.unlit)
                 c = new Color(c.r * list.tint.r, c.g * list.tint.g, c.b * list.tint.b, c.a * list.tint.a);
             sprites.Add((r.sortingOrder, index, new WorldSpriteCommand(sp, min, size, new Vector2(p.X, p.Y), rot, flip, c)));
         }
         sprites.Sort(DrawOrder);
         foreach (var s in sprites) list.world.Add(s.cmd);
+    }
+
+    // The focused or hovered button sits on a warm rounded plate a little larger than itself.
+    private static void AddGlow(UiFocus focus, UiRect rect, UiVisit v, Color glow, DrawList list)
+    {
+        float m = UiFocus.GlowMargin * v.canvasScale;
+        var r = new UiRect(rect.x - m, rect.y - m, rect.width + 2 * m, rect.height + 2 * m);
+        bool round = Math.Max(rect.width, rect.height) < UiFocus.RoundAspect * Math.Min(rect.width, rect.height);
+        list.ui.Add(new UiCommand(UiCommandKind.Image, r, v.clip, glow.WithAlpha(glow.a * v.alpha)) { image = round ? focus.roundGlowImage : focus.glowImage, scale = v.canvasScale });
     }
 
     private static void AddUi(UiVisit v, DrawList list)
@@ -112,6 +121,7 @@ public sealed class DrawList
         if (v.clip is UiRect c && c.Intersect(v.rect).isEmpty) return;
         var color = v.graphic.color;
         var rect = v.rect;
+        if (EngineHost.current?.ui.focus is { } focus && focus.GlowAt(v.graphic.gameObject) is Color glow) AddGlow(focus, rect, v, glow, list);
         if (v.graphic.GetComponent<Button>() is { } b && b.isActiveAndEnabled)
         {
             var tint = b.currentTint;

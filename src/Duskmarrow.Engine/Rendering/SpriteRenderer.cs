@@ -11,4 +11,6 @@ public sealed class SpriteRenderer : Behaviour
     public Color color = Color.white;
     public int sortingOrder;
     public bool flipX;
+    /// <summary>A light of its own (a lit window, a lamp): drawn without the camera's light tint.</summary>
+    public bool unlit;
 }

@@ -17,10 +17,18 @@ public sealed class Clockwork
         set => _timeScale = value < 0 ? 0 : value;
     }
 
+    /// <summary>How many dialogs hold the game now: while any does, scaled time stands still.</summary>
+    public int holds { get; private set; }
+
+    public bool held => holds > 0;
+
+    public void Hold() => holds++;
+    public void Unhold() => holds = Math.Max(0, holds - 1);
+
     internal void BeginFrame(float realDelta)
     {
         unscaledDeltaTime = realDelta;
-        deltaTime = realDelta * _timeScale;
+        deltaTime = held ? 0f : realDelta * _timeScale;
         realTime += realDelta;
         scaledTime += deltaTime;
         frameCount++;

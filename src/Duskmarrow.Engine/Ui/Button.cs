@@ -28,7 +28,11 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     public void Click()
     {
         if (!IsInteractable()) return;
+        var host = EngineHost.current;
+        int before = host?.soundsPlayed ?? 0;
         foreach (var l in _listeners.ToArray()) l();
+        // Every press is heard: one whose listeners played nothing gets the interface's own click.
+        if (host != null && host.soundsPlayed == before) host.ui.silentClick?.Invoke(this);
     }
 
     /// <summary>The tint the button gives its own graphics now.</summary>

@@ -26,6 +26,12 @@ public sealed class UiSystem
 
     public InputField? focused { get; private set; }
 
+    /// <summary>The key and gamepad focus over the buttons, with the mouse's hover.</summary>
+    public UiFocus focus { get; } = new();
+
+    /// <summary>Called after a button's click played no sound of its own; the game plays its click there.</summary>
+    public Action<Button>? silentClick { get; set; }
+
     /// <summary>Queues mouse-wheel movement at a screen point for the next frame.</summary>
     public void QueueScroll(Vector2 delta, Vector2 at) { _scroll += delta; _scrollAt = at; }
 
@@ -69,6 +75,7 @@ public sealed class UiSystem
                 ((IScrollHandler)h).OnScroll(new PointerEventData { position = _scrollAt, scrollDelta = _scroll });
             _scroll = Vector2.Zero;
         }
+        focus.Dispatch(scene, input, screenWidth, screenHeight, this);
         Keys(scene, input);
     }
 

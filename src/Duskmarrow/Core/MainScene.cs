@@ -44,6 +44,7 @@ public static class MainScene
         camera.backgroundColor = new Color(0.16f, 0.13f, 0.2f);
         world.cam = cam;
         cam.AddComponent<StreetLight>().view = camera;
+        cam.AddComponent<CameraFraming>().view = camera;
         cam.AddComponent<AudioSource>().music = true;
         var effects = new GameObject("effect_sound_object");
         effects.AddComponent<AudioSource>();

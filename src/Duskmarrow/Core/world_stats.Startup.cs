@@ -72,9 +72,13 @@ public partial class world_stats
         if (GameContext.Running?.foreignSaveKept != null) effect_systemtext(Messages.ForeignSave);
     }
 
-    /// <summary>On very wide screens the button bars and the sub-panel layer shrink a little so nothing is cut off.</summary>
+    /// <summary>
+    /// On very wide phone screens the button bars and the sub-panel layer shrink a little so nothing is cut
+    /// off by rounded corners or a notch. A desktop window has neither: there the bars keep to its edges.
+    /// </summary>
     public void FitScreen()
     {
+        if (EngineHost.current is not { isMobile: true }) return;
         if ((double)Device_resolution <= 1.99) return;
         BelowButtons.anchoredPosition = new Vector2(0, -14);
         BelowButtons.localPosition = new Vector3(0, -14, 0);

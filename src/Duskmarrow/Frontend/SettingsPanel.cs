@@ -14,10 +14,10 @@ public static class SettingsPanel
 {
     public const int TrackCount = 3;
     public const string Root = "settings_content";
-    public const int GeneralPage = 0, WindowPage = 1, ControlsPage = 2, PageCount = 3;
+    public const int GeneralPage = 0, WindowPage = 1, ControlsPage = 2, KeysPage = 3, PageCount = 4;
 
     private const float RowHeight = 70, RowGap = 10;
-    private const float ButtonWidth = 330, SwitchWidth = 140, SliderWidth = 290, TabHeight = 54, TabWidth = 226, PageTop = TabHeight + 12;
+    private const float ButtonWidth = 330, SwitchWidth = 140, SliderWidth = 290, TabHeight = 54, TabWidth = 170, PageTop = TabHeight + 12;
     private const float StepButton = 50, SliderHeight = 40;
 
     public static string TrackKey(int track) => $"setup_track_{track}";
@@ -40,7 +40,7 @@ public static class SettingsPanel
             var p = UiKit.Rect(root, PageName(page), Vector2.Zero, Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -PageTop), new Vector2(0, -PageTop));
             view.pages.Add(p.gameObject);
             int shown = page;
-            var tab = UiKit.Pinned(root, $"btn_setup_tab_{page}", new Vector2(0.5f, 1), new Vector2((page - 1) * (TabWidth + 8), 0), new Vector2(TabWidth, TabHeight));
+            var tab = UiKit.Pinned(root, $"btn_setup_tab_{page}", new Vector2(0.5f, 1), new Vector2((page - (PageCount - 1) / 2f) * (TabWidth + 8), 0), new Vector2(TabWidth, TabHeight));
             UiKit.TextButton(tab, UiKit.Teal, TabKey(page), 26, () => view.ShowPage(shown, withSound: true));
             view.tabs.Add(tab.gameObject);
         }
@@ -83,6 +83,7 @@ public static class SettingsPanel
         UiKit.Localized(note, "setup_window_note", 22, UiKit.Mix(UiKit.Ink, UiKit.PaperShade, 0.35f), TextAnchor.UpperLeft).wrap = true;
 
         ControlsList.Build((RectTransform)view.pages[ControlsPage].transform);
+        ControlsRebindBuilder.Build((RectTransform)view.pages[KeysPage].transform);
 
         world.pop_setup_lang = LanguagePopup(world, root).gameObject;
         world.pop_setup_lang.SetActive(false);

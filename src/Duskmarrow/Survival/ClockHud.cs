@@ -54,6 +54,7 @@ public static class ClockHud
     {
         // Top right, under the panel buttons: the man's gauges hold the top left.
         var frame = UiKit.Pinned(top, "daybar", new Vector2(1, 1), new Vector2(-18, -132), new Vector2(BarWidth + 150, 48));
+        TooltipView.Add(frame, "tip_day", focusable: true);
         UiKit.Backdrop(frame, UiKit.Plate, 24);
 
         var label = UiKit.Rect(frame, "daybar_label", new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(112, 0));

@@ -65,6 +65,7 @@ public static class StreetPeople
         var r = go.AddComponent<SpriteRenderer>();
         if (sprites.Has(p.sprite)) r.sprite = sprites.Get(p.sprite);
         r.sortingOrder = order;
+        if (r.sprite != null) TownBuilder.LitOverlay(go, p.sprite, order, false, sprites);
         return go;
     }
 }

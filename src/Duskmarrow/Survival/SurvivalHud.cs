@@ -44,6 +44,12 @@ public static class SurvivalHud
         var water = Row(face, "hud_water", "icon_water", WaterBlue, 2);
         var energy = Row(face, "hud_generator", "icon_energy", EnergyGreen, 3);
         var load = Row(face, "hud_weight", "icon_weight", LoadTan, 4, LoadBarWidth);
+        // The food and water rows are the wife's, not the man's: her face sits at their ends and they say so.
+        WifeMark(food);
+        WifeMark(water);
+        foreach (var (row, key) in new[] { (health, "tip_health"), (food, "tip_wife_food"), (water, "tip_wife_water"), (energy, "tip_generator"), (load, "tip_weight") })
+            TooltipView.Add(row.bar.parent!, key, focusable: true);
+        energy.label.gameObject.AddComponent<GeneratorNumber>().world = world;
         world.weight_gage = load.fill;
 
         // The generator shows its charge by the bar's width, not by a fill: it shrinks toward its left end.
@@ -67,6 +73,20 @@ public static class SurvivalHud
 
         if (world.gage_up.Count == 0) world.gage_up = [Arrow(health.bar, "gage_up", "+", EnergyGreen), Arrow(health.bar, "gage_down", "-", HealthRed)];
     }
+
+    private const float WifeMarkSize = 22f;
+
+    // A small picture of her on the corner of the row's icon.
+    private static void WifeMark(Gauge row)
+    {
+        var mark = UiKit.Pinned(row.icon, row.bar.gameObject.name + "_wife", new Vector2(1, 0), new Vector2(4, -4), new Vector2(WifeMarkSize, WifeMarkSize));
+        var pic = UiKit.Picture(mark, WifeFace, UiKit.Teal, WifeMarkSize / 2);
+        pic.raycastTarget = false;
+        pic.preserveAspect = true;
+    }
+
+    /// <summary>Her picture at the end of her rows.</summary>
+    public const string WifeFace = "wife_form_0_00";
 
     private sealed record Gauge(RectTransform icon, RectTransform bar, Image fill, Text label);
 
@@ -127,5 +147,22 @@ public static class SurvivalHud
         UiKit.Label(t, sign, 20, UiKit.PaperLight, bold: true).outline = UiKit.Ink;
         rt.gameObject.SetActive(false);
         return rt.gameObject;
+    }
+}
+
+/// <summary>Writes the generator's charge beside its bar, as the other bars have their numbers.</summary>
+public sealed class GeneratorNumber : MonoBehaviour
+{
+    /// <summary>The bar's full length: the charge it shows is out of this.</summary>
+    public const float Full = 1000f;
+    public world_stats world = null!;
+    private int _shown = -1;
+
+    public override void LateUpdate()
+    {
+        int percent = (int)Math.Round(Math.Clamp(world.generator / Full, 0, 1) * 100);
+        if (percent == _shown || GetComponent<Text>() is not { } label) return;
+        _shown = percent;
+        label.text = percent + "%";
     }
 }

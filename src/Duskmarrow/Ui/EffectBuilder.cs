@@ -46,7 +46,8 @@ public static class EffectBuilder
         fx.caption = UiKit.Label(caption, "", 46, UiKit.PaperLight, bold: true);
         fx.caption.outline = UiKit.Ink;
 
-        var banner = UiKit.Pinned(rt, rt.gameObject.name + "_banner", new Vector2(0.5f), new Vector2(0, -10), new Vector2(760, 190));
+        // The banner and the message strip share a lane at the bottom, clear of the HUD's gauges and of every panel's title.
+        var banner = UiKit.Pinned(rt, rt.gameObject.name + "_banner", new Vector2(0.5f, 0), new Vector2(0, BannerLaneBottom), new Vector2(760, 190));
         fx.banner = Hidden(banner);
         var ribbon = UiKit.Inset(banner, rt.gameObject.name + "_ribbon", 0);
         RectTransform face;
@@ -67,14 +68,19 @@ public static class EffectBuilder
         NoPresses(rt);
     }
 
+    /// <summary>The message strip's size and its height above the window's bottom edge.</summary>
+    public const float StripWidth = 800f, StripHeight = 56f, StripLaneBottom = 8f;
+    /// <summary>The new-day banner's height above the bottom edge: just over the strip.</summary>
+    public const float BannerLaneBottom = 76f;
+
     private static void Strip(world_stats world, RectTransform rt, FeedbackEffect fx)
     {
-        // Below the HUD's gauges and day bar, so a message never hides them.
-        var band = UiKit.Pinned(rt, "system_message", new Vector2(0.5f, 1), new Vector2(0, -268), new Vector2(860, 72));
+        // In the bottom lane, between the stick and the action button: never over the gauges or a panel's title.
+        var band = UiKit.Pinned(rt, "system_message", new Vector2(0.5f, 0), new Vector2(0, StripLaneBottom), new Vector2(StripWidth, StripHeight));
         fx.strip = Hidden(band);
         fx.stripRect = band;
         fx.stripHome = band.anchoredPosition;
-        fx.stripHomeOverPanels = new Vector2(0, -128);
+        fx.stripHomeOverPanels = band.anchoredPosition;
         UiKit.Backdrop(band, new Color(0.17f, 0.13f, 0.2f, 0.84f), 36);
         var edge = UiKit.Rect(band, "system_message_edge", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(-60, 3));
         UiKit.Backdrop(edge, new Color(0.83f, 0.64f, 0.35f, 0.8f), 2);

@@ -21,7 +21,12 @@ public static class GameUi
         DailyPanelBuilder.Build(world);
         StorePanelBuilder.Build(world, world.TopButtons, (RectTransform)canvas.transform);
         EffectBuilder.Build(world, (RectTransform)canvas.transform);
+        TooltipView.Build();
         world.sound_menu = GameSounds.Get().ui.ToList();
+        // A button whose action has no sound of its own still answers with the selection click.
+        EngineHost.running.ui.silentClick = _ => world.sound_play(MenuSounds.Select);
+        // The player's own keys hold from the first frame.
+        KeyBindings.Apply(EngineHost.running.platform.prefs, EngineHost.running.keys);
 
         var language = new GameObject("ZombieLocationManager");
         var swapper = language.AddComponent<ImageLacation>();

@@ -35,6 +35,8 @@ public static class PanelBuilder
         yield return Panels.BankKeypad;
     }
 
+    private static bool IsOverlay(int number) => number is Panels.CookieChoice or Panels.BankKeypad;
+
     public static RectTransform ContentOf(GameObject panel) =>
         (RectTransform)(panel.transform.Find(panel.name + "_window")?.Find(panel.name + "_window_face")?.Find(panel.name + "_content")
             ?? panel.transform);
@@ -43,6 +45,9 @@ public static class PanelBuilder
     {
         var name = $"ui_panel_{spec.number}";
         var root = UiKit.Fill(layer, name);
+        // The keys walk the open panel's buttons; the two overlays hold them over the panel they open on.
+        root.gameObject.AddComponent<FocusScope>().layer = IsOverlay(spec.number) ? FocusLayers.Overlay : FocusLayers.Panel;
+        if (DialogHold.Holds(spec.number)) root.gameObject.AddComponent<DialogHold>();
         if (spec.width <= 0 || spec.height <= 0) return root;
         if (spec.dim) UiKit.Backdrop(root, UiKit.Dim, 0);
 

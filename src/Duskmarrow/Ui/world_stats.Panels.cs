@@ -24,6 +24,8 @@ public partial class world_stats
         // A panel that must be answered stays until it is: nothing opened over it may close it away.
         if (a >= Panels.FirstClosingOthers && !MustAnswer(a) && AnswerPending()) return;
         if (a >= Panels.FirstClosingOthers) ui_clear();
+        // A panel the game opens by itself (a collapse, a new form, a reward) is heard as one the player opens.
+        if (a >= Panels.FirstClosingOthers && a != Panels.NoPanel && EngineHost.current is { soundThisFrame: false }) sound_play(MenuSounds.Open);
         switch (a)
         {
             case Panels.Bag:

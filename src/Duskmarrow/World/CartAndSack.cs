@@ -14,6 +14,9 @@ public static class CartAndSack
 
     public static readonly float[] SackSizes = [15f, 25f, 35f, 45f];
 
+    /// <summary>The cart he starts with is no cart at all: only the sack on his back shows.</summary>
+    public const int NoCart = 0;
+
     public static void Build(player man, GameObject body, SpriteCatalog sprites, int carts)
     {
         man.cart_object = new List<GameObject>();
@@ -27,7 +30,7 @@ public static class CartAndSack
             var r = cart.AddComponent<SpriteRenderer>();
             r.sortingOrder = 9;
             string still = $"cart_{i}", rolling = $"cart_{i}_1";
-            if (sprites.Has(still))
+            if (i != NoCart && sprites.Has(still))
             {
                 r.sprite = sprites.Get(still);
                 var c = new AnimatorController($"cart_{i}");

@@ -120,9 +120,11 @@ public class AttackBoostTests
         var game = Games.Ready(new HeadlessOptions { prefs = prefs });
         var w = game.world;
         w.AD_reward_atk(world_stats.BoostSeconds);
-        // The advertising delay has run out, and he has opened a panel since.
-        w.ADdelay = 0;
-        w.check_addelay();
+        // The advertising delay runs out on the clock (its last running second is what the record keeps), and he
+        // has opened a panel since.
+        w.ADdelay = 1;
+        game.Seconds(2.5);
+        Assert.Equal(0, w.ADdelay_onoff);
         w.ui_enter(Panels.Status);
         w.Save_systemdata();
         int q26 = Quest(game, world_stats.BoostQuest), q29 = Quest(game, world_stats.WatchedAdQuest);

@@ -95,7 +95,7 @@ public class StartupTests
     [InlineData(1920, 1080, false)]
     public void Only_very_wide_screens_shrink_the_button_bars(int w, int hgt, bool shrinks)
     {
-        var game = HeadlessGame.Boot(new HeadlessOptions { screenWidth = w, screenHeight = hgt });
+        var game = HeadlessGame.Boot(new HeadlessOptions { screenWidth = w, screenHeight = hgt, mobile = true });
         var world = game.world;
         float expected = shrinks ? 0.9f : 1f;
         Assert.Equal(expected, world.BelowButtons.localScale.X, 4);
@@ -107,6 +107,18 @@ public class StartupTests
             Assert.Equal(new System.Numerics.Vector2(0, 5), world.TopButtons.anchoredPosition);
             Assert.Equal(new System.Numerics.Vector2(0, 10), world.TopButtons.sizeDelta);
         }
+    }
+
+    [Theory]
+    [InlineData(2340, 1080)]
+    [InlineData(2560, 1080)]
+    public void A_desktop_window_keeps_its_button_bars_at_full_size_however_wide(int w, int hgt)
+    {
+        // The shrink keeps a phone's rounded corners and notch clear; a desktop window has neither.
+        var game = HeadlessGame.Boot(new HeadlessOptions { screenWidth = w, screenHeight = hgt });
+        Assert.Equal(1f, game.world.TopButtons.localScale.X, 4);
+        Assert.Equal(1f, game.world.BelowButtons.localScale.X, 4);
+        Assert.Equal(1f, game.world.SubUI.localScale.X, 4);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Duskmarrow.Engine;
 using Duskmarrow.Tests.Core.Content;
 
@@ -49,7 +50,7 @@ public class SystemMessageTests
     }
 
     [Fact]
-    public void The_strip_rests_below_the_HUD_and_moves_over_it_while_a_panel_is_open_so_it_never_covers_the_panel()
+    public void The_strip_keeps_its_lane_at_the_bottom_whether_or_not_a_panel_is_open()
     {
         var game = UiTestGame.Ready();
         var fx = game.world.effect_object_arr[1].GetComponent<FeedbackEffect>()!;
@@ -61,13 +62,13 @@ public class SystemMessageTests
 
         game.world.ui_enter(19);
         game.Seconds(0.5);
-        Assert.Equal(fx.stripHomeOverPanels, strip.anchoredPosition);
-        Assert.True(fx.stripHomeOverPanels.Y > fx.stripHome.Y);
+        Assert.Equal(fx.stripHome, strip.anchoredPosition);
+        Assert.Equal(new Vector2(0.5f, 0), strip.anchorMin);
 
         game.Seconds(3);
         game.world.effect_systemtext(13);
         game.Seconds(1);
-        Assert.Equal(fx.stripHomeOverPanels, strip.anchoredPosition);
+        Assert.Equal(fx.stripHome, strip.anchoredPosition);
     }
 
     [Fact]

@@ -1,25 +1,22 @@
 from common import *
 import random
 
-def night_window(id, x, y, w, h, lamp_x=None):
-    """A window onto the night street: dark sky, a far roof line and the warm pool of a lamp."""
-    s = f'<rect x="{x-5}" y="{y-5}" width="{w+10}" height="{h+10}" fill="#6e5240" {ol(2)}/>'
-    s += f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="url(#{id}_sky)" {ol(1.6)}/>'
-    lx = lamp_x if lamp_x is not None else x + w * 0.7
-    s += f'<circle cx="{lx}" cy="{y+h*0.38}" r="{h*0.34}" fill="#ffd27a" opacity="0.22"/><circle cx="{lx}" cy="{y+h*0.38}" r="{h*0.18}" fill="#ffd27a" opacity="0.3"/>'
-    s += f'<path d="M{lx} {y+h*0.38} L{lx} {y+h}" stroke="#2b2233" stroke-width="3"/><path d="M{lx} {y+h*0.38} L{lx-8} {y+h*0.36}" stroke="#2b2233" stroke-width="2"/>'
-    s += f'<circle cx="{lx-8}" cy="{y+h*0.38}" r="3.4" fill="#fff0c4"/>'
-    s += f'<path d="M{x} {y+h*0.78} L{x+w*0.18} {y+h*0.78} L{x+w*0.18} {y+h*0.62} L{x+w*0.3} {y+h*0.55} L{x+w*0.42} {y+h*0.62} L{x+w*0.42} {y+h*0.74} L{x+w*0.56} {y+h*0.74} L{x+w*0.56} {y+h} L{x} {y+h} Z" fill="#252a4f"/>'
-    s += f'<rect x="{x+w*0.24}" y="{y+h*0.66}" width="{w*0.08}" height="{h*0.08}" fill="#f0a650"/>'
-    for sx, sy in [(0.1, 0.14), (0.35, 0.24), (0.55, 0.1), (0.86, 0.16), (0.2, 0.42)]:
-        s += f'<circle cx="{x+w*sx:.1f}" cy="{y+h*sy:.1f}" r="0.9" fill="#f4e6c0"/>'
+def pane_mask(id, x, y, w, h):
+    """A mask that cuts the window's pane out of the wall, so the sky and street of the hour show through."""
+    return (f'<mask id="{id}_pane" maskUnits="userSpaceOnUse" x="-100" y="-100" width="2000" height="2000">'
+            f'<rect x="-100" y="-100" width="2000" height="2000" fill="#fff"/><rect x="{x}" y="{y}" width="{w}" height="{h}" fill="#000"/></mask>\n')
+
+def window_frame(x, y, w, h):
+    """The window's casing, drawn with the wall (the pane is cut out of both)."""
+    return f'<rect x="{x-5}" y="{y-5}" width="{w+10}" height="{h+10}" fill="#6e5240" {ol(2)}/>'
+
+def window_bars(x, y, w, h):
+    """The pane's edge, its cross bars and the sill, drawn over the cut-out."""
+    s = f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="none" {ol(1.6)}/>'
     s += f'<path d="M{x+w/2} {y} L{x+w/2} {y+h} M{x} {y+h/2} L{x+w} {y+h/2}" stroke="#6e5240" stroke-width="3.4"/>'
     s += f'<path d="M{x+w/2} {y} L{x+w/2} {y+h} M{x} {y+h/2} L{x+w} {y+h/2}" stroke="#2b2233" stroke-width="0.8" opacity="0.6"/>'
     s += f'<rect x="{x-9}" y="{y+h+3}" width="{w+18}" height="6" fill="#a07e5e" {ol(1.8)}/>'
     return s + "\n"
-
-def sky_grad(id):
-    return vgrad(id + "_sky", [(0, "#121a33"), (0.6, "#252a4f"), (1, "#41395e")])
 
 def wallpaper(W, H, base, light, line, dots):
     s = f'<rect x="0" y="0" width="{W}" height="{H}" fill="{base}"/>'
@@ -64,13 +61,13 @@ def shelf(x, y, w, items):
 
 def room_back():
     W, H = 640, 220
-    defs = sky_grad("room_back") + vgrad("room_back_lamp", [(0, "#fff0c4"), (1, "#ffd27a")])
-    s = wallpaper(W, H, "#c9a27e", "#d9b591", "#ad8767", "#ad8767")
+    defs = pane_mask("room_back", 70, 80, 96, 62) + vgrad("room_back_lamp", [(0, "#fff0c4"), (1, "#ffd27a")])
+    s = '<g mask="url(#room_back_pane)">' + wallpaper(W, H, "#c9a27e", "#d9b591", "#ad8767", "#ad8767")
     s += f'<rect x="0" y="{H-58}" width="{W}" height="44" fill="#ad8767"/><rect x="-1" y="{H-61}" width="{W+2}" height="5" fill="#8a6a4f" {ol(1.6)}/>'
     for x in range(16, W, 24):
         s += f'<path d="M{x} {H-56} L{x} {H-14}" stroke="#9a7658" stroke-width="1.4"/>'
     s += ceiling(W)
-    s += night_window("room_back", 70, 80, 96, 62)
+    s += window_frame(70, 80, 96, 62) + "</g>\n" + window_bars(70, 80, 96, 62)
     s += f'<path d="M56 70 L180 70" stroke="#2b2233" stroke-width="4" stroke-linecap="round"/><path d="M56 70 L180 70" stroke="#8d949c" stroke-width="2" stroke-linecap="round"/>'
     s += f'<path d="M58 72 Q54 112 60 154 L76 154 Q70 112 74 72 Z M178 72 Q182 112 176 154 L160 154 Q166 112 162 72 Z" fill="#8c4a3f" {ol(1.8)}/>'
     s += f'<path d="M64 74 Q62 112 66 152 M170 74 Q172 112 170 152" stroke="#a5603c" stroke-width="2" fill="none"/>'
@@ -111,10 +108,10 @@ def bed(ox=0, oy=0):
 
 def bedroom_back():
     W, H = 600, 220
-    defs = sky_grad("bedroom_back") + vgrad("bedroom_back_lamp", [(0, "#ffd88a"), (1, "#f0a650")])
-    s = wallpaper(W, H, "#8fb0a6", "#a3c2b8", "#769a90", "#769a90")
+    defs = pane_mask("bedroom_back", 250, 80, 70, 58) + vgrad("bedroom_back_lamp", [(0, "#ffd88a"), (1, "#f0a650")])
+    s = '<g mask="url(#bedroom_back_pane)">' + wallpaper(W, H, "#8fb0a6", "#a3c2b8", "#769a90", "#769a90")
     s += ceiling(W)
-    s += night_window("bedroom_back", 250, 80, 70, 58, lamp_x=300)
+    s += window_frame(250, 80, 70, 58) + "</g>\n" + window_bars(250, 80, 70, 58)
     # wardrobe on the left
     s += f'<rect x="40" y="60" width="90" height="146" fill="#8a6a4f" {ol(2)}/><rect x="42" y="62" width="8" height="142" fill="#a07e5e"/><rect x="118" y="62" width="10" height="142" fill="#6e5240"/>'
     s += f'<path d="M85 66 L85 200" stroke="#2b2233" stroke-width="1.6"/><rect x="48" y="70" width="32" height="124" fill="none" stroke="#6e5240" stroke-width="2"/><rect x="90" y="70" width="32" height="124" fill="none" stroke="#6e5240" stroke-width="2"/>'
@@ -209,14 +206,14 @@ def wife_box_bars():
 
 def door(name, open_):
     W, H = 60, 104
-    defs = vgrad(name + "_glow", [(0, "#ffd88a"), (1, "#f0a650")]) + vgrad(name + "_sky", [(0, "#121a33"), (1, "#41395e")])
+    defs = vgrad(name + "_glow", [(0, "#ffd88a"), (1, "#f0a650")])
     s = f'<ellipse cx="30" cy="101" rx="26" ry="2.4" fill="#2b2233" opacity="0.25"/>'
     s += f'<rect x="4" y="4" width="52" height="98" fill="#5a3c30" {ol(2)}/>'
     if open_:
-        s += f'<rect x="10" y="10" width="40" height="92" fill="url(#{name}_sky)"/>'
-        s += f'<path d="M10 80 L50 80 L50 102 L10 102 Z" fill="#4f4959"/><path d="M10 80 L50 80" stroke="#8e8682" stroke-width="3"/>'
-        s += f'<circle cx="22" cy="26" r="0.9" fill="#f4e6c0"/><circle cx="40" cy="18" r="0.9" fill="#f4e6c0"/><circle cx="36" cy="40" r="0.9" fill="#f4e6c0"/>'
-        s += f'<circle cx="44" cy="52" r="12" fill="#ffd27a" opacity="0.25"/><circle cx="44" cy="52" r="2.4" fill="#fff0c4"/>'
+        # The opening is left empty: the sky and the street of the hour show through it.
+        s = f'<ellipse cx="30" cy="101" rx="26" ry="2.4" fill="#2b2233" opacity="0.25"/>'
+        s += f'<path d="M4 4 L56 4 L56 102 L50 102 L50 10 L10 10 L10 102 L4 102 Z" fill="#5a3c30" {ol(2)}/>'
+        s += f'<path d="M10 80 L50 80 L50 102 L10 102 Z" fill="#8e8682"/><path d="M10 80 L50 80" stroke="#6f6a70" stroke-width="3"/>'
         s += f'<path d="M10 10 L2 4 L2 104 L10 102 Z" fill="#5b7b74" {ol(2)}/><path d="M3 8 L8 11 L8 100 L3 102 Z" fill="#6d8f87"/>'
         s += f'<rect x="12" y="96" width="36" height="6" fill="#8a6a4f" {ol(1.4)}/>'
     else:

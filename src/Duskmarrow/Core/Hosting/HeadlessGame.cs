@@ -15,6 +15,8 @@ public sealed class HeadlessOptions
     public int seed { get; init; } = 1;
     public int screenWidth { get; init; } = 1280;
     public int screenHeight { get; init; } = 720;
+    /// <summary>Runs as a phone build would (the phone-only screen fitting applies).</summary>
+    public bool mobile { get; init; }
     public string? language { get; init; }
     /// <summary>The desktop language the first start finds ("English", "ChineseSimplified", ...); null reads the real one.</summary>
     public string? systemLanguage { get; init; }
@@ -58,6 +60,7 @@ public sealed class HeadlessGame
         var platform = TestPlatform.Create(prefs, o.seed, clock, o.http, log, ads: o.ads, links: o.links, activity: o.activity);
         host = new EngineHost(platform, input);
         host.SetScreenSize(o.screenWidth, o.screenHeight);
+        host.isMobile = o.mobile;
         var system = o.systemLanguage;
         GameBoot.Start(host, new GameOptions
         {

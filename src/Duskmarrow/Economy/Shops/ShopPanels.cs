@@ -65,6 +65,7 @@ public static class ShopPanels
     {
         var caption = UiKit.Rect(content, "junkshop_caption", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(0, 44));
         UiKit.Localized(caption, "junk_value", 24, UiKit.Ink);
+        caption.gameObject.AddComponent<JunkTotalLine>().world = world;
         var plate = UiKit.Rect(content, "junkshop_price_plate", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(-20, 70));
         UiKit.Backdrop(plate, UiKit.Night, 20).raycastTarget = false;
         var coin = UiKit.Pinned(plate, "junkshop_coin", new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(48, 48));

@@ -7,12 +7,16 @@ namespace Duskmarrow;
 public class effect_field_coin_script : MonoBehaviour
 {
     public const int Pay = 2;
+    /// <summary>A coin left lying fades out over its last moments instead of vanishing at once.</summary>
+    public const float FadeSeconds = 0.8f;
 
     public Rigidbody2D? object_coin;
     public GameObject? parents_object;
     public Animator? anim_get;
     public CircleCollider2D? object_coin_col;
     private bool _paid;
+    private float _goneAt;
+    private SpriteRenderer? _picture;
 
     public override void OnEnable()
     {
@@ -30,7 +34,18 @@ public class effect_field_coin_script : MonoBehaviour
             object_coin.velocity = Vector2.Zero;
             object_coin.AddForce(new Vector2(p.randomfloat(-0.75f, 0.75f), 2f) * p.randomfloat(4.5f, 9.5f));
         }
-        Invoke(nameof(ReturnToPool), p.randomfloat(3.5f, 4.5f));
+        float life = p.randomfloat(3.5f, 4.5f);
+        _goneAt = Time.time + life;
+        _picture = GetComponent<SpriteRenderer>();
+        if (_picture != null) _picture.color = _picture.color.WithAlpha(1);
+        Invoke(nameof(ReturnToPool), life);
+    }
+
+    public override void Update()
+    {
+        if (_picture == null || _paid) return;
+        float left = _goneAt - Time.time;
+        if (left < FadeSeconds) _picture.color = _picture.color.WithAlpha(Math.Clamp(left / FadeSeconds, 0, 1));
     }
 
     public override void OnDisable() => CancelInvoke(nameof(ReturnToPool));

@@ -13,6 +13,8 @@ public sealed class Parallax : MonoBehaviour
     public Camera camera = null!;
     public float factor;
     public float tileWidth = 4f;
+    /// <summary>The tile's height; the sky grows when a tall window shows more than it.</summary>
+    public float tileHeight;
     /// <summary>World y of the tiles' bottom; for a strip fixed to the screen, relative to the view's bottom.</summary>
     public float baseY;
     public List<Transform> tiles = new();
@@ -30,7 +32,9 @@ public sealed class Parallax : MonoBehaviour
             // The sky: one picture across the whole view, stretched only when the window is wider than it.
             var t = tiles[0];
             t.position = new Vector3(cam.X, cam.Y - halfHeight + baseY, 0);
-            t.localScale = new Vector3(Math.Max(1f, 2 * halfWidth / tileWidth), 1, 1);
+            // A tall window grows it evenly, so the sun stays round.
+            float tall = tileHeight > 0 ? Math.Max(1f, 2 * halfHeight / tileHeight) : 1f;
+            t.localScale = new Vector3(Math.Max(tall, 2 * halfWidth / tileWidth), tall, 1);
             for (int i = 1; i < tiles.Count; i++) tiles[i].gameObject.SetActive(false);
             return;
         }

@@ -35,6 +35,7 @@ public static class TownBuilder
         parallax.camera = camera;
         parallax.factor = layer.parallax;
         parallax.tileWidth = sprite.size.X;
+        parallax.tileHeight = sprite.size.Y;
         parallax.baseY = layer.y;
         int count = layer.parallax >= 1f ? 1 : Parallax.TilesFor(sprite.size.X, WidestView);
         for (int i = 0; i < count; i++)
@@ -44,8 +45,27 @@ public static class TownBuilder
             var r = tile.AddComponent<SpriteRenderer>();
             r.sprite = sprite;
             r.sortingOrder = layer.order;
+            LitOverlay(tile, layer.sprite, layer.order, false, sprites);
             parallax.tiles.Add(tile.transform);
         }
+    }
+
+    /// <summary>The picture's lit windows, if it has any, laid over it and kept out of the night's tint.</summary>
+    public const string LitSuffix = "_lit";
+
+    public static void LitOverlay(GameObject owner, string sprite, int order, bool flip, SpriteCatalog sprites)
+    {
+        // Most pictures have no lit windows: asking the names, not Has, keeps them off the missing-art list.
+        if (!sprites.names.Contains(sprite + LitSuffix)) return;
+        var lit = new GameObject(owner.name + LitSuffix);
+        lit.transform.SetParent(owner.transform);
+        lit.transform.localPosition = Vector3.Zero;
+        var r = lit.AddComponent<SpriteRenderer>();
+        r.sprite = sprites.Get(sprite + LitSuffix);
+        // The same order, made after the picture: drawn right over it.
+        r.sortingOrder = order;
+        r.flipX = flip;
+        r.unlit = true;
     }
 
     private static void Piece(GameObject root, TownPiece piece, SpriteCatalog sprites)
@@ -60,6 +80,7 @@ public static class TownBuilder
             r.sprite = sprites.Get(piece.sprite);
             r.sortingOrder = piece.order;
             r.flipX = piece.flip;
+            LitOverlay(go, piece.sprite, piece.order, piece.flip, sprites);
         }
         if (piece.zoneWidth > 0 && piece.zoneHeight > 0)
         {

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Duskmarrow.Engine;
+using Duskmarrow.Tests.Ui;
+
+namespace Duskmarrow.Tests.Frontend;
+
+/// <summary>A player chooses his own keys on the controls page: conflicts refused, a reset, kept in the settings.</summary>
+public class KeyRebindingTests
+{
+    private static KeyBindings.Action Act(KeyCode code) => KeyBindings.Actions.Single(a => a.code == code);
+
+    private static (HeadlessGame game, RebindPage page) Page()
+    {
+        var game = UiTestGame.Ready();
+        // Hosted as the controls page will host it: inside the open settings panel.
+        game.world.ui_enter(Panels.Settings);
+        var rt = UiKit.Rect(PanelBuilder.ContentOf(game.world.ui_arr[Panels.Settings]), "test_controls_page", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var page = ControlsRebindBuilder.Build(rt);
+        game.Frames(1);
+        return (game, page);
+    }
+
+    private static void Press(HeadlessGame game, string rowKey)
+    {
+        GameObject.Find(rowKey)!.GetComponent<Button>()!.Click();
+        game.Frames(1);
+    }
+
+    [Theory]
+    [InlineData(KeyCode.A, "Q", "Q", "")]                            // a free key is taken
+    [InlineData(KeyCode.A, "D", "A", "rebind_key_taken")]            // walking right has it: refused, nothing changes
+    [InlineData(KeyCode.Space, "Up", "Space", "rebind_press_key")]   // the menus' arrow: not a choice, still listening
+    public void Pressing_a_key_button_then_a_key_rebinds_it_unless_the_key_is_taken(KeyCode code, string pressed, string expected, string status)
+    {
+        var (game, page) = Page();
+        Press(game, $"rebind_{code}_key");
+        game.input.DeviceKey(pressed);
+        game.Frames(1);
+        Assert.Equal(expected, KeyBindings.KeyOf(game.prefs, Act(code)));
+        Assert.Equal(status, page.status!.key);
+        Assert.Equal(expected == "Q" ? "Q" : null, game.host.keys.BoundTo(KeyCode.A));
+    }
+
+    [Fact]
+    public void The_key_that_pressed_the_button_is_not_taken_as_the_new_key()
+    {
+        var (game, page) = Page();
+        // Space presses the focused key button in a frame that also reports Space going down.
+        game.host.ui.focus.Set(GameObject.Find("rebind_A_key")!.GetComponent<Button>());
+        game.input.DeviceKey("Space");
+        game.Tap(KeyCode.Space);
+        game.Frames(1);
+        Assert.Equal("A", KeyBindings.KeyOf(game.prefs, Act(KeyCode.A)));
+        Assert.NotNull(page.listening);
+    }
+
+    [Fact]
+    public void Chosen_keys_are_kept_in_the_settings_named_in_the_players_language_and_reset_to_the_defaults()
+    {
+        var (game, page) = Page();
+        Press(game, "rebind_J_key");
+        game.input.DeviceKey("LeftShift");
+        game.Frames(1);
+        Assert.Equal("LeftShift", game.prefs.GetString(KeyBindings.PrefPrefix + KeyCode.J));
+        Assert.Equal(game.host.platform.localization.Get("key_LeftShift"), GameObject.Find("rebind_J_key")!.GetComponentInChildren<Text>()!.text);
+
+        // The next start reads them back into the key map.
+        var again = Games.Ready(new HeadlessOptions { prefs = game.prefs });
+        Assert.Equal("LeftShift", again.host.keys.BoundTo(KeyCode.J));
+        game.host.MakeCurrent();
+
+        GameObject.Find("rebind_reset")!.GetComponent<Button>()!.Click();
+        Assert.All(KeyBindings.Actions, a => Assert.Equal(a.defaultKey, KeyBindings.KeyOf(game.prefs, a)));
+        Assert.Empty(game.host.keys.bindings);
+    }
+}
