@@ -29,7 +29,7 @@ public static class ControlsRebindBuilder
             var button = UiKit.Button(keyRt, UiKit.Teal, "", 24, () => view.Listen(action));
             var pad = UiKit.Rect(row, row.gameObject.name + "_pad", new Vector2(0.75f, 0), Vector2.One, new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
             UiKit.Localized(pad, a.gamepad, 22, UiKit.Ink, TextAnchor.MiddleLeft);
-            view.keyLabels[a] = button.GetComponentInChildren<Text>()!;
+            view.keyLabels[a] = button.GetComponentInChildren<Text>(includeInactive: true)!;
         }
         float bottom = -KeyBindings.Actions.Length * (RowHeight + RowGap);
         var status = UiKit.Rect(page, "rebind_status", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, bottom), new Vector2(0, RowHeight));
