@@ -15,6 +15,7 @@ public static class FeverHud
         glow.gameObject.SetActive(false);
 
         var frame = UiKit.Pinned(top, "fever_frame", new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(360, 64));
+        TooltipView.Add(frame, "tip_fever", focusable: true);
         UiKit.Backdrop(frame, UiKit.Ink, 30).raycastTarget = false;
         var face = UiKit.Inset(frame, "fever_frame_face", 3);
         UiKit.Backdrop(face, UiKit.Plate, 28).raycastTarget = false;
@@ -40,6 +41,7 @@ public static class FeverHud
     {
         var chip = UiKit.Pinned(top, "hud_boost", new Vector2(0, 1), new Vector2(110, -100), new Vector2(200, 56));
         chip.pivot = new Vector2(0, 1);
+        TooltipView.Add(chip, "tip_boost", focusable: true);
         UiKit.Backdrop(chip, UiKit.Ink, 28).raycastTarget = false;
         var face = UiKit.Inset(chip, "hud_boost_face", 3);
         UiKit.Backdrop(face, UiKit.Brick, 25).raycastTarget = false;

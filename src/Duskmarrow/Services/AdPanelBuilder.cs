@@ -108,17 +108,18 @@ public static class AdPanelBuilder
             world.watchadbtn.Add(face.gameObject);
             face.gameObject.SetActive(false);
         }
-        var coins = HudVideo(top, "watchadbtn_2", new Vector2(-18, -424), "icon_gold", UiKit.Ochre, world.GetCoins);
+        var coins = HudVideo(top, "watchadbtn_2", new Vector2(-18, -424), "icon_gold", UiKit.Ochre, world.GetCoins, "tip_free_coins");
         world.watchadbtn.Add(coins);
         coins.SetActive(false);
-        HudVideo(top, "btn_ad_dia", new Vector2(-110, -228), "icon_dia", UiKit.Teal, () => world.btn_watch_AD(0));
-        HudVideo(top, "btn_ad_atk", new Vector2(-110, -326), "icon_exp", UiKit.Brick, () => world.btn_watch_AD(1));
+        HudVideo(top, "btn_ad_dia", new Vector2(-110, -228), "icon_dia", UiKit.Teal, () => world.btn_watch_AD(0), "tip_ad_dia");
+        HudVideo(top, "btn_ad_atk", new Vector2(-110, -326), "icon_exp", UiKit.Brick, () => world.btn_watch_AD(1), "tip_ad_atk");
     }
 
-    private static GameObject HudVideo(RectTransform top, string name, Vector2 at, string icon, Color color, Action onClick)
+    private static GameObject HudVideo(RectTransform top, string name, Vector2 at, string icon, Color color, Action onClick, string tip)
     {
         var b = UiKit.Pinned(top, name, new Vector2(1, 1), at, new Vector2(72, 72));
         UiKit.IconButton(b, icon, "V", color, onClick);
+        TooltipView.Add(b, tip);
         var mark = UiKit.Pinned(b, name + "_video", new Vector2(0, 0), new Vector2(-6, -6), new Vector2(30, 30));
         UiKit.Picture(mark, "icon_video", UiKit.Brick, 8).raycastTarget = false;
         return b.gameObject;

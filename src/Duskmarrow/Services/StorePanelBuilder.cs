@@ -67,6 +67,7 @@ public static class StorePanelBuilder
         var store = UiKit.Pinned(top, "btn_hud_store", new Vector2(1, 1), new Vector2(-18, -228), new Vector2(72, 72));
         UiKit.IconButton(store, "icon_dia", "$", UiKit.Teal, () => world.ui_enter_with_sound(Panels.DiamondShop));
         Caption(store, "hud_store");
+        TooltipView.Add(store, "tip_store");
         world.dotInButton = Badge(store, "dotInButton");
         world.giftBtn.Clear();
         for (int i = 0; i < GiftPanels.Length; i++)
@@ -75,6 +76,7 @@ public static class StorePanelBuilder
             int panel = GiftPanels[i];
             UiKit.IconButton(b, "icon_star", "G", UiKit.Ochre, () => world.ui_enter_with_sound(panel));
             Caption(b, "hud_gift");
+            TooltipView.Add(b, "tip_gift");
             b.gameObject.SetActive(false);
             world.giftBtn.Add(b.gameObject);
         }
