@@ -152,7 +152,13 @@ public static class NewFormPanel
         var name = UiKit.Pinned(content, "text_new_zombie", c, new Vector2(0, -110), new Vector2(600, 48));
         world.text_new_zombie = UiKit.Localized(name, "", 34, UiKit.Ink, bold: true);
 
-        var ok = UiKit.Pinned(content, "btn_new_zombie_ok", c, new Vector2(0, -178), new Vector2(240, 66));
+        var ok = UiKit.Pinned(content, "btn_new_zombie_ok", c, new Vector2(-140, -178), new Vector2(240, 66));
         UiKit.TextButton(ok, UiKit.Teal, "new_form_ok", 28, () => world.ui_exit_with_sound(Panels.NewForm));
+
+        // The offer of a free repeat for a sponsor's video: shown after a paid brew, gone once used.
+        var store = h.script._store_stats;
+        var again = AdPanelBuilder.VideoButton(content, "btn_vaccine_again", "vaccine_again", UiKit.Ochre, new Vector2(140, 12), store.WatchAndToVaccin);
+        store.closeBtn = again;
+        again.SetActive(false);
     }
 }

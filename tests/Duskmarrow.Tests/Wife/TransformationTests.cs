@@ -430,3 +430,40 @@ public class WifeLooksTests
         Assert.True(again.world.gooutGo!.activeSelf);
     }
 }
+
+public class BrewAgainTests
+{
+    [Fact]
+    public void After_the_tutorial_a_paid_brew_offers_one_free_repeat_for_a_sponsors_video()
+    {
+        var game = Duskmarrow.Tests.Services.AdFixture.Ready(new SponsorVideoAds());
+        var w = game.world;
+        var tuto = game.registry._tuto;
+        tuto.tutorial_arr[Tutorial_script.TravelStep].tuto_completed = 1;
+        var store = game.registry._store_stats;
+        var price = game.registry._all_stats.vaccine_arr[0];
+
+        w.gold = price.gold;
+        w.drug = price.drug;
+        w.generator = VaccineRules.GeneratorCost;
+        w.dia = VaccineRules.SpeedUpDiamonds * 2;
+        w.zombie_food = w.zombie_water = world_stats.MaxFoodWater;
+        store.click_target_vaccine(0);
+        store.make_vaccine();
+        w.UseDiaToStopZombie();
+        game.Seconds(1.5);
+        Assert.True(w.ui_arr[Panels.NewForm].activeSelf);
+        Assert.True(GameObject.Find("btn_vaccine_again") != null, "no repeat on offer after a paid brew");
+
+        // The repeat costs nothing but the video, and it is offered once.
+        long gold = w.gold;
+        game.Click("btn_vaccine_again");
+        Duskmarrow.Tests.Services.AdFixture.Claim(game);
+        Assert.Equal(VaccineRules.Transforming, w.zombie_stats[0]);
+        Assert.Equal(gold, w.gold);
+        w.UseDiaToStopZombie();
+        game.Seconds(1.5);
+        Assert.True(w.ui_arr[Panels.NewForm].activeSelf);
+        Assert.Null(GameObject.Find("btn_vaccine_again"));
+    }
+}
