@@ -23,8 +23,8 @@ namespace Duskmarrow.Desktop;
 /// scroll 1            one wheel notch up (negative: down) at the pointer
 /// shot FILE           write a screenshot of this frame; later lines run from the next frame
 /// speed 20            run game time 20 times as fast (0.1..60), to reach the evening in a review
-/// window unfocused    act as if the window lost focus (also: window minimised, window focused);
-///                       from then on the script, not the window manager, says where the window is
+/// window unfocused    act as if the window lost focus (also: window minimised, window focused); a
+///                       script's window is focused until it says otherwise, whatever the window manager does
 /// </code>
 /// </summary>
 public sealed class InputScript
@@ -52,8 +52,11 @@ public sealed class InputScript
 
     public bool finished => _next >= steps.Count && _waitLeft == 0;
 
-    /// <summary>The window's focus and minimised state as the script last set it; null until it does.</summary>
-    public (bool focused, bool minimised)? window { get; private set; }
+    /// <summary>
+    /// The window's focus and minimised state as the script last set it: focused until it says otherwise. A replay
+    /// draws the same frames on any desktop, so another window taking the focus never pauses it.
+    /// </summary>
+    public (bool focused, bool minimised)? window { get; private set; } = (true, false);
 
     /// <summary>Reads a script; on the first line it cannot read, null with the line number and reason.</summary>
     public static (InputScript? script, string? error) Parse(string text)
