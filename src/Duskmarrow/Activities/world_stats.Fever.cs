@@ -15,8 +15,6 @@ public partial class world_stats
     public const int FeverDiamonds = 5;
     /// <summary>After a drink advertisement's period the button rests this long before the next offer.</summary>
     public const float AdCodeWaitSeconds = 20;
-    /// <summary>The drink advertisement's reward code.</summary>
-    public const int FeverRewardCode = 7;
     /// <summary>The hint the drink advertisement shows while its period is pending or runs.</summary>
     public const int FeverHint = 3;
 
@@ -151,7 +149,7 @@ public partial class world_stats
             return;
         }
         var ad = h.script._AD;
-        ad.reward_num = FeverRewardCode;
+        ad.reward_num = RewardCodes.Fever;
         ad.ShowRewardedAd();
     }
 

@@ -46,7 +46,7 @@ public partial class world_stats : MonoBehaviour
     public override void Start()
     {
         StartCoroutine("Start_List");
-        h.script._AD.reward_num = 9;
+        h.script._AD.reward_num = RewardCodes.Return;
         h.script._AD.ShowInterstitialAds();
     }
 
@@ -136,7 +136,7 @@ public partial class world_stats : MonoBehaviour
             int first = prefs.GetInt("FirstFocus", now);
             if ((long)now - first > 60)
             {
-                h.script._AD.reward_num = 9;
+                h.script._AD.reward_num = RewardCodes.Return;
                 h.script._AD.ShowRewardedAd();
             }
         }

@@ -10,7 +10,7 @@ public partial class AD_script : MonoBehaviour
 {
     /// <summary>Reward codes 0 .. 9; the last one only marks the return to the game.</summary>
     public const int CodeCount = 10;
-    public const int ReturnCode = 9;
+    public const int ReturnCode = RewardCodes.Return;
     public const int ReturnSlot = 8;
     /// <summary>A view the SDK never ends is given up after this many real seconds.</summary>
     public const float RequestTimeout = 120f;
@@ -66,15 +66,15 @@ public partial class AD_script : MonoBehaviour
         var w = h.script._world;
         switch (code)
         {
-            case 0: w.AD_reward_dia(); break;
-            case 1: w.AD_reward_atk(world_stats.AttackBoostSeconds); break;
-            case 2: w.vaccine_playAD = 0; w.Save_systemdata(); break;
-            case 3: w.AD_reward_safe(); break;
-            case 4: w.watch_add_battle(); break;
-            case 5: w.DoubleReward(); break;
-            case 6: h.script._store_stats.MakeVaccineAgain(); break;
-            case 7: w.FeverCallBack(); break;
-            case 8: w.QuintupleReward(); break;
+            case RewardCodes.Diamonds: w.AD_reward_dia(); break;
+            case RewardCodes.AttackBoost: w.AD_reward_atk(world_stats.BoostSeconds); break;
+            case RewardCodes.VaccineCounter: w.vaccine_playAD = 0; w.Save_systemdata(); break;
+            case RewardCodes.Safe: w.AD_reward_safe(); break;
+            case RewardCodes.StreetFight: w.watch_add_battle(); break;
+            case RewardCodes.DoubleSafe: w.DoubleReward(); break;
+            case RewardCodes.BrewAgain: h.script._store_stats.MakeVaccineAgain(); break;
+            case RewardCodes.Fever: w.FeverCallBack(); break;
+            case RewardCodes.FiveFoldCoins: w.QuintupleReward(); break;
             case ReturnCode: AdsManager.Log(ReturnLog); break;
         }
     }

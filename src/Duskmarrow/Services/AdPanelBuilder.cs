@@ -32,7 +32,7 @@ public static class AdPanelBuilder
         UiKit.Picture(pic, "icon_lock", UiKit.Night, 20).raycastTarget = false;
         var line = UiKit.Rect(root, "safe_locked_text", new Vector2(0, 0.3f), new Vector2(1, 0.62f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         UiKit.Localized(line, "ad_safe_locked", 26, UiKit.Ink).wrap = true;
-        VideoButton(root, "btn_watch_safe", "ad_watch_open", UiKit.Teal, new Vector2(0, 8), () => world.btn_watch_AD(3));
+        VideoButton(root, "btn_watch_safe", "ad_watch_open", UiKit.Teal, new Vector2(0, 8), () => world.btn_watch_AD(RewardCodes.Safe));
     }
 
     private static void SafePrize(world_stats world, RectTransform content)
@@ -111,8 +111,8 @@ public static class AdPanelBuilder
         var coins = HudVideo(top, "watchadbtn_2", new Vector2(-18, -424), "icon_gold", UiKit.Ochre, world.GetCoins, "tip_free_coins");
         world.watchadbtn.Add(coins);
         coins.SetActive(false);
-        HudVideo(top, "btn_ad_dia", new Vector2(-110, -228), "icon_dia", UiKit.Teal, () => world.btn_watch_AD(0), "tip_ad_dia");
-        HudVideo(top, "btn_ad_atk", new Vector2(-110, -326), "icon_exp", UiKit.Brick, () => world.btn_watch_AD(1), "tip_ad_atk");
+        HudVideo(top, "btn_ad_dia", new Vector2(-110, -228), "icon_dia", UiKit.Teal, () => world.btn_watch_AD(RewardCodes.Diamonds), "tip_ad_dia");
+        HudVideo(top, "btn_ad_atk", new Vector2(-110, -326), "icon_exp", UiKit.Brick, () => world.btn_watch_AD(RewardCodes.AttackBoost), "tip_ad_atk");
     }
 
     private static GameObject HudVideo(RectTransform top, string name, Vector2 at, string icon, Color color, Action onClick, string tip)
@@ -130,6 +130,6 @@ public static class AdPanelBuilder
         var b = UiKit.Pinned(sub, "btn_ad_battle", new Vector2(1, 0), new Vector2(-140, 6), new Vector2(260, 70));
         b.anchorMin = b.anchorMax = new Vector2(0.5f, 0);
         b.anchoredPosition = new Vector2(0, 6);
-        UiKit.TextButton(b, UiKit.Brick, "ad_battle", 24, () => world.btn_watch_AD(4));
+        UiKit.TextButton(b, UiKit.Brick, "ad_battle", 24, () => world.btn_watch_AD(RewardCodes.StreetFight));
     }
 }

@@ -6,12 +6,10 @@ namespace Duskmarrow;
 public partial class world_stats
 {
     public const int AdDelaySeconds = 180;
-    public const int AttackBoostSeconds = 180;
     public const int AdDiamonds = 15;
     public const int FreeCoins = 10000;
     public const int FreeCoinsMultiple = 5;
     public const int CoinsOfferWait = 180;
-    public const int AdCodeKinds = 10;
     /// <summary>The drink button's two faces come first in <see cref="watchadbtn"/>.</summary>
     public const int DrinkFaces = 2;
     public const int KindGold = 0, KindDrugs = 1, KindDiamonds = 2;
@@ -38,7 +36,7 @@ public partial class world_stats
     public void btn_watch_AD(int a)
     {
         // Only codes 0 .. 9 have a placement; a larger one would read past the block list.
-        if (a < 0 || a >= AdCodeKinds) return;
+        if (a < 0 || a >= RewardCodes.Count) return;
         if ((a < 3 || a == 4) && ADdelay_onoff == 1)
         {
             effect_systemtext(Messages.AdTooEarly);
@@ -144,8 +142,8 @@ public partial class world_stats
         ui_exit(Panels.FreeCoins);
     }
 
-    public void WatchAdToGetDouble() => btn_watch_AD(5);
-    public void WatchAdToGetQuintuple() => btn_watch_AD(8);
+    public void WatchAdToGetDouble() => btn_watch_AD(RewardCodes.DoubleSafe);
+    public void WatchAdToGetQuintuple() => btn_watch_AD(RewardCodes.FiveFoldCoins);
 
     /// <summary>Shows the drink advertisement button whose face matches the reward the next video gives.</summary>
     public void InitWatchCode()

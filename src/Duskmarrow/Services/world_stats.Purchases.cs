@@ -40,7 +40,7 @@ public partial class world_stats
                 dotInADs?.SetActive(false);
                 StopCoroutine(nameof(IEShowDot));
                 StartCoroutine(nameof(IEShowDot), IEShowDot());
-                h.script._AD.reward_num = 0;
+                h.script._AD.reward_num = RewardCodes.Diamonds;
                 h.script._AD.ShowRewardedAd();
                 break;
             case 1: Buy(ProductGems100); break;

@@ -75,7 +75,7 @@ public partial class store_stats
     public void WatchAndToVaccin()
     {
         var ad = h.script._AD;
-        ad.reward_num = world_stats.BrewAgainReward;
+        ad.reward_num = RewardCodes.BrewAgain;
         ad.ShowRewardedAd();
     }
 

@@ -30,8 +30,6 @@ public partial class world_stats
 
     /// <summary>The name the transformation's routine runs under.</summary>
     public const string ZombieRoutine = "zombie";
-    private const int RewardBrewAgain = 6;
-    private const int RewardVaccineCounter = 2;
 
     public void start_zombie_change(int a)
     {
@@ -231,12 +229,9 @@ public partial class world_stats
     public void watch_AD_vaccine()
     {
         var ad = h.script._AD;
-        ad.reward_num = RewardVaccineCounter;
+        ad.reward_num = RewardCodes.VaccineCounter;
         ad.ShowRewardedAd();
     }
-
-    /// <summary>The advertisement that brews the last vaccine again, offered on the new-form panel.</summary>
-    internal static int BrewAgainReward => RewardBrewAgain;
 
     private zombie_stats? CurrentForm()
     {

@@ -49,7 +49,7 @@ public class FeverTests
         w.WatchAdToFever();
         Assert.Equal(Text(game, "_new_zhengzai"), w.effect_text.text);
         Assert.Equal((left, total, bonus), (w.fever_stats, w.m_fTotalTime, w.fever_onoff));
-        Assert.NotEqual(world_stats.FeverRewardCode, game.registry._AD.reward_num);
+        Assert.NotEqual(RewardCodes.Fever, game.registry._AD.reward_num);
     }
 
     [Fact]

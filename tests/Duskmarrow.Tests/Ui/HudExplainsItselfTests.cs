@@ -63,7 +63,7 @@ public class HudExplainsItselfTests
         game.Frames(1);
         game.registry._AD.reward_num = 0;
         drink.GetComponent<Button>()!.Click();
-        Assert.Equal(world_stats.FeverRewardCode, game.registry._AD.reward_num);
+        Assert.Equal(RewardCodes.Fever, game.registry._AD.reward_num);
     }
 
     [Theory]
