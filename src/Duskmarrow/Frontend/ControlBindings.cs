@@ -32,8 +32,15 @@ public static class ControlBindings
     /// <summary>The bindings in force for the game on this thread.</summary>
     public static IReadOnlyList<ControlBinding> Current => GameContext.Running?.controls ?? Defaults;
 
-    /// <summary>The text key naming a key or button: "key_space", "key_gamepada".</summary>
-    public static string KeyName(KeyCode key) => "key_" + key.ToString().ToLowerInvariant();
+    /// <summary>The text key naming a key or button, as the rebinding page names them too: "key_Space", "key_GamepadA".</summary>
+    public static string KeyName(KeyCode key) => KeyBindings.NameKey(key.ToString());
+
+    /// <summary>
+    /// The text key naming what the player presses for <paramref name="key"/>: the key the player chose in its place
+    /// on the rebinding page, or the key itself.
+    /// </summary>
+    public static string PressedName(KeyCode key) =>
+        EngineHost.current?.keys.BoundTo(key) is { } chosen ? KeyBindings.NameKey(chosen) : KeyName(key);
 
     /// <summary>The text key naming a stick direction.</summary>
     public static string StickName(int direction) => direction < 0 ? "key_stick_left" : "key_stick_right";

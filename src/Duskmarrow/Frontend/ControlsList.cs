@@ -32,7 +32,7 @@ public static class ControlsList
     /// <summary>The text keys of what does action <paramref name="binding"/>: its keys, or its stick and buttons.</summary>
     public static IReadOnlyList<string> NameKeys(ControlBinding binding, bool gamepad)
     {
-        if (!gamepad) return binding.keys.Select(ControlBindings.KeyName).ToList();
+        if (!gamepad) return binding.keys.Select(ControlBindings.PressedName).ToList();
         var pad = binding.buttons.Select(ControlBindings.KeyName).ToList();
         if (binding.stick != 0) pad.Insert(0, ControlBindings.StickName(binding.stick));
         return pad;
@@ -87,6 +87,6 @@ public sealed class KeyNames : MonoBehaviour
         if (text == null || action >= bindings.Count) return;
         var keys = ControlsList.NameKeys(bindings[action], gamepad);
         var texts = EngineHost.current?.platform.localization;
-        text.text = keys.Count == 0 ? "-" : string.Join(" / ", keys.Select(k => texts?.Get(k) ?? k));
+        text.text = keys.Count == 0 ? "-" : string.Join(" / ", keys.Select(k => KeyBindings.Shown(texts, k)));
     }
 }

@@ -94,10 +94,7 @@ public sealed class RebindPage : MonoBehaviour
         var texts = EngineHost.current?.platform.localization;
         foreach (var (a, label) in keyLabels)
         {
-            var key = KeyBindings.KeyOf(prefs, a);
-            var nameKey = KeyBindings.NameKey(key);
-            var shown = texts?.Get(nameKey);
-            label.text = shown == null || shown == nameKey ? key : shown;
+            label.text = KeyBindings.Shown(texts, KeyBindings.NameKey(KeyBindings.KeyOf(prefs, a)));
         }
     }
 }

@@ -64,5 +64,14 @@ public static class KeyBindings
     }
 
     /// <summary>The text key of a keyboard key's name, so names show in the player's language ("key_Space").</summary>
-    public static string NameKey(string key) => "key_" + key;
+    public static string NameKey(string key) => NamePrefix + key;
+
+    /// <summary>What a name key shows: its text, or the key's own name where the languages give it none (letters, digits).</summary>
+    public static string Shown(ILocalization? texts, string nameKey)
+    {
+        var shown = texts?.Get(nameKey);
+        return shown == null || shown == nameKey ? nameKey[NamePrefix.Length..] : shown;
+    }
+
+    private const string NamePrefix = "key_";
 }

@@ -73,4 +73,18 @@ public class KeyRebindingTests
         Assert.All(KeyBindings.Actions, a => Assert.Equal(a.defaultKey, KeyBindings.KeyOf(game.prefs, a)));
         Assert.Empty(game.host.keys.bindings);
     }
+
+    [Fact]
+    public void The_controls_list_names_the_key_chosen_in_place_of_the_default()
+    {
+        var game = UiTestGame.Ready();
+        KeyBindings.Rebind(game.prefs, game.host.keys, Act(KeyCode.A), "Q");
+        KeyBindings.Rebind(game.prefs, game.host.keys, Act(KeyCode.Space), "LeftShift");
+        game.world.ui_enter(Panels.Settings);
+        game.Click($"btn_setup_tab_{SettingsPanel.ControlsPage}");
+        var texts = game.host.platform.localization;
+        string Keys(int row) => GameObject.Find(ControlsList.RowName(row) + "_keys")!.GetComponent<Text>()!.text;
+        Assert.StartsWith("Q", Keys(0));
+        Assert.StartsWith(texts.Get("key_LeftShift"), Keys(2));
+    }
 }

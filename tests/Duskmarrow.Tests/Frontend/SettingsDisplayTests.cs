@@ -217,7 +217,7 @@ public class SettingsDisplayTests
                 Assert.All(keys, k => Assert.NotEqual(k, texts.Get(k)));
             }
         }
-        Assert.Contains(texts.Get("key_space"), Shown(ControlsList.RowName(2) + "_keys").GetComponent<Text>()!.text);
+        Assert.Contains(texts.Get("key_Space"), Shown(ControlsList.RowName(2) + "_keys").GetComponent<Text>()!.text);
     }
 
     [Fact]
@@ -228,7 +228,7 @@ public class SettingsDisplayTests
             .Select(b => b.action == "act" ? b with { keys = [KeyCode.Tab] } : b).ToList();
         game.Click("btn_hud_setup");
         game.Click($"btn_setup_tab_{SettingsPanel.ControlsPage}");
-        Assert.Equal(game.host.platform.localization.Get("key_tab"), Shown(ControlsList.RowName(2) + "_keys").GetComponent<Text>()!.text);
+        Assert.Equal(game.host.platform.localization.Get("key_Tab"), Shown(ControlsList.RowName(2) + "_keys").GetComponent<Text>()!.text);
     }
 
     public static TheoryData<string, KeyCode> BoundKeys()
