@@ -58,7 +58,8 @@ public static partial class WindowFigures
                 File.WriteAllText(scenario, script);
                 var sceneData = Directory.CreateDirectory(Path.Combine(data.FullName, "scene-" + name.Length));
                 CopyArtCache(art, sceneData.FullName);
-                var r = Measure(desktop, ["--data-dir", sceneData.FullName, "--seed", "5", "--frames", frames.ToString(), "--input", scenario]);
+                // The scenes are played in the street; the title would stand in front of them.
+                var r = Measure(desktop, ["--skip-title", "--data-dir", sceneData.FullName, "--seed", "5", "--frames", frames.ToString(), "--input", scenario]);
                 Print(name, r, baseline);
             }
         }
