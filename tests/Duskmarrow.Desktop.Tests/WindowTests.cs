@@ -54,12 +54,12 @@ public sealed class WindowTests(DisplayFixture x) : IClassFixture<DisplayFixture
         var still = Path.Combine(dir.path, "still.png");
         var held = Path.Combine(dir.path, "held.png");
         var script = Path.Combine(dir.path, "press.txt");
-        // The action button sits in the lower right corner; held down it darkens.
-        File.WriteAllText(script, $"# hold the action button\nframes 20\npress 1160 605\nframes 5\nshot {held}\nrelease 1160 605\n");
-        var a = ProgramRunner.Run(x.display, "--data-dir", Path.Combine(dir.path, "a"), "--frames", "26", "--screenshot", still, "--seed", "3", "--skip-title");
+        // The action button sits in the lower right corner; held down it darkens. Both pictures come from one replay:
+        // a replay's window counts as focused, while a plain run can lose the focus to another test's window and pause.
+        File.WriteAllText(script, $"# hold the action button\nframes 20\nshot {still}\npress 1160 605\nframes 5\nshot {held}\nrelease 1160 605\n");
         var b = ProgramRunner.Run(x.display, "--data-dir", Path.Combine(dir.path, "b"), "--frames", "30", "--input", script, "--seed", "3", "--skip-title");
-        Assert.True(a.exitCode == 0 && b.exitCode == 0, a.stdout + a.stderr + b.stdout + b.stderr);
-        Assert.True(File.Exists(held), b.stdout);
+        Assert.True(b.exitCode == 0, b.stdout + b.stderr);
+        Assert.True(File.Exists(still) && File.Exists(held), b.stdout);
         double up = Brightness(still, 1140, 640, 1180, 660), down = Brightness(held, 1140, 640, 1180, 660);
         Assert.True(down < up * 0.9, $"the held button is not darker: {down:0} against {up:0}");
     }
