@@ -12,8 +12,6 @@ public static class TutorialBuilder
 {
     public const string FingerSprite = "tuto_finger";
     private static readonly Vector2 FrameSize = new(560, 150);
-    // Right of the drink button and below the experience bar, so both show beside the frame.
-    private static readonly Vector2 FramePosition = new(110, -262);
     private static readonly Vector2 UiFingerSize = new(48, 66);
     private const float WorldFingerHeight = 0.55f;
     private const float WorldFingerRise = 0.1f;
@@ -36,8 +34,9 @@ public static class TutorialBuilder
 
     public static void Build(world_stats world, Tutorial_script tuto, SpriteCatalog sprites)
     {
-        var frame = UiKit.Pinned(world.TopButtons, "tutorial_frame_object", new Vector2(0, 1), FramePosition, FrameSize);
+        var frame = UiKit.Pinned(world.TopButtons, "tutorial_frame_object", new Vector2(0, 1), TutorialFrameSide.LeftPosition, FrameSize);
         UiKit.Card(frame, UiKit.Paper);
+        frame.gameObject.AddComponent<TutorialFrameSide>().tuto = tuto;
         tuto.tutorial_frame_object = frame.gameObject;
         var crate = ObjectsBuilder.TutorialCrate(sprites);
 
