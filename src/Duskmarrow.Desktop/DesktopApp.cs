@@ -88,12 +88,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         // The tables and art are read in the background; meanwhile the window shows that it is on its way.
         var loading = new LoadingScreen(_fonts);
         var loadStarted = DateTime.UtcNow;
-        while (!content.IsCompleted && !Rl.WindowShouldClose())
-        {
-            Rl.BeginDrawing();
-            loading.Draw(Rl.GetScreenWidth(), Rl.GetScreenHeight(), (DateTime.UtcNow - loadStarted).TotalSeconds);
-            Rl.EndDrawing();
-        }
+        ShowLoading(loading, loadStarted, () => content.IsCompleted, null);
         try { content.Wait(); } catch (AggregateException) { }
         // A replay or a fixed run steps exact frames so it draws the same picture on any machine.
         bool fixedStep = script != null || options.frames != null;
@@ -101,6 +96,15 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         // The window as the player last left it (window.txt) already holds what the settings chose then.
         GameStart.Boot(host, options, dataDir, contentDir, artDir, seed, new DesktopWindow(shapeNamed || fixedStep || placed != null, log));
         log.Line($"[desktop] ready in {(DateTime.UtcNow - started).TotalMilliseconds:0} ms ({_textures.count} art files, data in {dataDir})");
+        // The pictures the first scene shows are drawn off this thread while the bar counts them, so a
+        // first start (nothing cached yet) neither freezes the window nor opens on half its art.
+        if (host.scene != null)
+        {
+            DrawList.Build(host.scene, host.screenWidth, host.screenHeight, drawList);
+            var art = _textures.PrepareAhead(drawList);
+            ShowLoading(loading, loadStarted, () => art.finished, art);
+            log.Line($"[art] the first scene's {art.done} of {art.total} pictures ready");
+        }
 
         var window = new WindowPauseState();
         int frame = 0;
@@ -191,6 +195,18 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
             foreach (var line in figures.Report()) log.Line(line);
         }
         return 0;
+    }
+
+    /// <summary>Shows the loading screen, at the game's pace, until <paramref name="ready"/> or the window is closed.</summary>
+    private static void ShowLoading(LoadingScreen loading, DateTime since, Func<bool> ready, LoadProgress? progress)
+    {
+        while (!ready() && !Rl.WindowShouldClose())
+        {
+            Rl.BeginDrawing();
+            loading.Draw(Rl.GetScreenWidth(), Rl.GetScreenHeight(), (DateTime.UtcNow - since).TotalSeconds, progress);
+            Rl.EndDrawing();
+            Rl.WaitTime(LoadingScreen.FrameSeconds);
+        }
     }
 
     // A full-screen window keeps the size it had before, so leaving full screen later finds it again.

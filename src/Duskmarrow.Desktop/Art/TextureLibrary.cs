@@ -174,12 +174,34 @@ public sealed class TextureLibrary : IDisposable
     /// </summary>
     public void Prepare(DrawList list)
     {
+        Collect(list);
+        if (_wanted.Count < 4) return;
+        Parallel.ForEach(_wanted, w => _prepared[w] = _rasterizer.Rasterize(_files[w.name], w.scale));
+    }
+
+    /// <summary>
+    /// As <see cref="Prepare"/>, off the window's thread: the window goes on drawing while the pictures
+    /// the frame will ask for are rendered, and the count says how many are ready.
+    /// </summary>
+    public LoadProgress PrepareAhead(DrawList list)
+    {
+        Collect(list);
+        var wanted = _wanted.ToArray();
+        var progress = new LoadProgress(wanted.Length);
+        progress.work = Task.Run(() => Parallel.ForEach(wanted, w =>
+        {
+            _prepared[w] = _rasterizer.Rasterize(_files[w.name], w.scale);
+            progress.Step();
+        }));
+        return progress;
+    }
+
+    private void Collect(DrawList list)
+    {
         _wanted.Clear();
         foreach (var s in list.world) Want(s.sprite, 0);
         foreach (var c in list.ui)
             if (c.kind == UiCommandKind.Image && c.image?.sprite is Sprite sp) Want(sp, c.rect.height);
-        if (_wanted.Count < 4) return;
-        Parallel.ForEach(_wanted, w => _prepared[w] = _rasterizer.Rasterize(_files[w.name], w.scale));
     }
 
     private readonly HashSet<(string name, float scale)> _wanted = new();
