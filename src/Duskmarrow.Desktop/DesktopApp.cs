@@ -34,7 +34,8 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         var content = Task.Run(() => GameContentCache.Get(contentDir, artDir));
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         // No MSAA, no vsync: the frame cap alone sets the pace, and minimised windows keep running.
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        // A dense screen gets a window of the same size on the desk, drawn at its real pixels.
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow);
         // The window opens where the player left it, unless the command line says otherwise.
         var placed = options.windowGiven || options.frames != null ? null : WindowPlacement.Load(dataDir);
         Rl.InitWindow(placed?.width ?? options.width, placed?.height ?? options.height, "Duskmarrow");
@@ -65,7 +66,9 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         host.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
         _atlas = new UiAtlas();
-        _textures = new TextureLibrary(artDir, Path.Combine(dataDir, "art-cache"), log.Line, host.screenHeight / 2f / 100f, _atlas);
+        float display = DisplayScale.Read();
+        log.Line($"[desktop] display scale {display:0.##}: a {host.screenWidth}x{host.screenHeight} window drawn at {Rl.GetRenderWidth()}x{Rl.GetRenderHeight()} pixels");
+        _textures = new TextureLibrary(artDir, Path.Combine(dataDir, "art-cache"), log.Line, DisplayScale.ArtScale(host.screenHeight / 2f, display), _atlas) { displayScale = display };
         _fonts = new FontBook(DesktopPlatform.ShippedFolder("assets", "fonts"), log.Line, LanguageTexts(contentDir), _atlas);
         _textures.WarmUp();
         var figures = new FrameFigures();

@@ -30,6 +30,9 @@ public sealed class TextureLibrary : IDisposable
     /// <summary>Pixels per SVG unit the current textures were made at.</summary>
     public float scale { get; private set; }
 
+    /// <summary>Screen pixels per layout pixel (see DisplayScale): the interface's pictures are asked for in layout pixels and made at the screen's.</summary>
+    public float displayScale { get; set; } = 1f;
+
     public TextureLibrary(string artDir, string? cacheDir, Action<string> log, float initialScale, UiAtlas atlas)
     {
         _atlas = atlas;
@@ -136,6 +139,7 @@ public sealed class TextureLibrary : IDisposable
     /// </summary>
     public UiPicture? GetUi(string name, float pixelHeight)
     {
+        pixelHeight *= displayScale;
         if (Get(name) is not Texture2D world) return null;
         bool own = pixelHeight <= 0 || world.Height <= pixelHeight * 1.6f;
         int bucket = own ? 0 : Bucket(pixelHeight);
@@ -201,7 +205,7 @@ public sealed class TextureLibrary : IDisposable
         _wanted.Clear();
         foreach (var s in list.world) Want(s.sprite, 0);
         foreach (var c in list.ui)
-            if (c.kind == UiCommandKind.Image && c.image?.sprite is Sprite sp) Want(sp, c.rect.height);
+            if (c.kind == UiCommandKind.Image && c.image?.sprite is Sprite sp) Want(sp, c.rect.height * displayScale);
     }
 
     private readonly HashSet<(string name, float scale)> _wanted = new();
