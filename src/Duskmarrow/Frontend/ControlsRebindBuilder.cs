@@ -11,7 +11,7 @@ namespace Duskmarrow;
 /// </summary>
 public static class ControlsRebindBuilder
 {
-    public const float RowHeight = 54f, RowGap = 8f, KeyButtonWidth = 170f;
+    public const float RowHeight = 54f, RowGap = 8f, KeyButtonWidth = 170f, ButtonGap = 16f;
     /// <summary>What the gamepad column shows for an action no button does of its own.</summary>
     public const string NoPad = "-";
 
@@ -32,7 +32,8 @@ public static class ControlsRebindBuilder
             view.keyLabels[a] = button.GetComponentInChildren<Text>(includeInactive: true)!;
             if (a.pad != null)
             {
-                var padRt = UiKit.Pinned(row, row.gameObject.name + "_pad", new Vector2(0.75f, 0.5f), new Vector2(KeyButtonWidth / 2, 0), new Vector2(KeyButtonWidth, RowHeight - 6));
+                // Beside the key's button, a gap apart.
+                var padRt = UiKit.Pinned(row, row.gameObject.name + "_pad", new Vector2(0.45f, 0.5f), new Vector2(KeyButtonWidth * 1.5f + ButtonGap, 0), new Vector2(KeyButtonWidth, RowHeight - 6));
                 var padButton = UiKit.Button(padRt, UiKit.Ochre, "", 24, () => view.Listen(action, gamepad: true));
                 view.padLabels[a] = padButton.GetComponentInChildren<Text>(includeInactive: true)!;
                 continue;

@@ -16,12 +16,14 @@ public class DialogHoldTests
         ["absence reward"] = g => { singletone.Instance.first_time = 1; g.world.Interval = AbsenceReward.MinimumSeconds; g.world.time_reward(); },
         ["daily calendar"] = g => g.world.ui_enter(Panels.Daily),
         ["rate prompt"] = g => TopUIController.Instance!.PopRate(),
+        // The sponsor's card pauses as a full-screen dialog does.
+        ["sponsor card"] = g => SponsorCard.Ensure()!.Play("card", rewarded: false, (_, _) => { }),
         ["status"] = g => g.world.ui_enter(Panels.Status),
         ["bag"] = g => g.world.ui_enter(Panels.Bag),
         ["new form"] = g => g.world.ui_enter(Panels.NewForm),
     };
 
-    private static readonly HashSet<string> Asking = new() { "quit", "welcome", "tutorial end", "absence reward", "daily calendar", "rate prompt" };
+    private static readonly HashSet<string> Asking = new() { "quit", "welcome", "tutorial end", "absence reward", "daily calendar", "rate prompt", "sponsor card" };
 
     public static TheoryData<string, KeyCode> Cases()
     {
