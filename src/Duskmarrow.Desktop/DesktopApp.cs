@@ -34,7 +34,8 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         var content = Task.Run(() => GameContentCache.Get(contentDir, artDir));
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         // No MSAA, no vsync: the frame cap alone sets the pace, and minimised windows keep running.
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        // A dense screen gets a window of the same size on the desk, drawn at its real pixels.
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow);
         // The window opens where the player left it, unless the command line says otherwise.
         var placed = options.windowGiven || options.frames != null ? null : WindowPlacement.Load(dataDir);
         Rl.InitWindow(placed?.width ?? options.width, placed?.height ?? options.height, "Duskmarrow");
@@ -65,7 +66,9 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         host.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
         _atlas = new UiAtlas();
-        _textures = new TextureLibrary(artDir, Path.Combine(dataDir, "art-cache"), log.Line, host.screenHeight / 2f / 100f, _atlas);
+        float display = DisplayScale.Read();
+        log.Line($"[desktop] display scale {display:0.##}: a {host.screenWidth}x{host.screenHeight} window drawn at {Rl.GetRenderWidth()}x{Rl.GetRenderHeight()} pixels");
+        _textures = new TextureLibrary(artDir, Path.Combine(dataDir, "art-cache"), log.Line, DisplayScale.ArtScale(host.screenHeight / 2f, display), _atlas) { displayScale = display };
         _fonts = new FontBook(DesktopPlatform.ShippedFolder("assets", "fonts"), log.Line, LanguageTexts(contentDir), _atlas);
         _textures.WarmUp();
         var figures = new FrameFigures();
@@ -88,12 +91,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         // The tables and art are read in the background; meanwhile the window shows that it is on its way.
         var loading = new LoadingScreen(_fonts);
         var loadStarted = DateTime.UtcNow;
-        while (!content.IsCompleted && !Rl.WindowShouldClose())
-        {
-            Rl.BeginDrawing();
-            loading.Draw(Rl.GetScreenWidth(), Rl.GetScreenHeight(), (DateTime.UtcNow - loadStarted).TotalSeconds);
-            Rl.EndDrawing();
-        }
+        ShowLoading(loading, loadStarted, () => content.IsCompleted, null);
         try { content.Wait(); } catch (AggregateException) { }
         // A replay or a fixed run steps exact frames so it draws the same picture on any machine.
         bool fixedStep = script != null || options.frames != null;
@@ -101,6 +99,15 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         // The window as the player last left it (window.txt) already holds what the settings chose then.
         GameStart.Boot(host, options, dataDir, contentDir, artDir, seed, new DesktopWindow(shapeNamed || fixedStep || placed != null, log));
         log.Line($"[desktop] ready in {(DateTime.UtcNow - started).TotalMilliseconds:0} ms ({_textures.count} art files, data in {dataDir})");
+        // The pictures the first scene shows are drawn off this thread while the bar counts them, so a
+        // first start (nothing cached yet) neither freezes the window nor opens on half its art.
+        if (host.scene != null)
+        {
+            DrawList.Build(host.scene, host.screenWidth, host.screenHeight, drawList);
+            var art = _textures.PrepareAhead(drawList);
+            ShowLoading(loading, loadStarted, () => art.finished, art);
+            log.Line($"[art] the first scene's {art.done} of {art.total} pictures ready");
+        }
 
         var window = new WindowPauseState();
         int frame = 0;
@@ -191,6 +198,18 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
             foreach (var line in figures.Report()) log.Line(line);
         }
         return 0;
+    }
+
+    /// <summary>Shows the loading screen, at the game's pace, until <paramref name="ready"/> or the window is closed.</summary>
+    private static void ShowLoading(LoadingScreen loading, DateTime since, Func<bool> ready, LoadProgress? progress)
+    {
+        while (!ready() && !Rl.WindowShouldClose())
+        {
+            Rl.BeginDrawing();
+            loading.Draw(Rl.GetScreenWidth(), Rl.GetScreenHeight(), (DateTime.UtcNow - since).TotalSeconds, progress);
+            Rl.EndDrawing();
+            Rl.WaitTime(LoadingScreen.FrameSeconds);
+        }
     }
 
     // A full-screen window keeps the size it had before, so leaving full screen later finds it again.

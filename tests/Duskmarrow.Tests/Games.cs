@@ -12,9 +12,10 @@ internal static class Games
     public static HeadlessGame Ready(HeadlessOptions? options = null)
     {
         var game = HeadlessGame.Boot(options).RunUntilStarted();
+        // The welcome holds the game, the banner under it too: it is answered first.
+        game.world.ui_clear();
         RunUntilEffectsRest(game);
         foreach (var fx in Effects(game)) fx.lastPlayed = null;
-        game.world.ui_clear();
         game.Frames(1);
         return game;
     }

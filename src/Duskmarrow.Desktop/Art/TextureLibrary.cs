@@ -30,6 +30,9 @@ public sealed class TextureLibrary : IDisposable
     /// <summary>Pixels per SVG unit the current textures were made at.</summary>
     public float scale { get; private set; }
 
+    /// <summary>Screen pixels per layout pixel (see DisplayScale): the interface's pictures are asked for in layout pixels and made at the screen's.</summary>
+    public float displayScale { get; set; } = 1f;
+
     public TextureLibrary(string artDir, string? cacheDir, Action<string> log, float initialScale, UiAtlas atlas)
     {
         _atlas = atlas;
@@ -136,6 +139,7 @@ public sealed class TextureLibrary : IDisposable
     /// </summary>
     public UiPicture? GetUi(string name, float pixelHeight)
     {
+        pixelHeight *= displayScale;
         if (Get(name) is not Texture2D world) return null;
         bool own = pixelHeight <= 0 || world.Height <= pixelHeight * 1.6f;
         int bucket = own ? 0 : Bucket(pixelHeight);
@@ -174,12 +178,34 @@ public sealed class TextureLibrary : IDisposable
     /// </summary>
     public void Prepare(DrawList list)
     {
+        Collect(list);
+        if (_wanted.Count < 4) return;
+        Parallel.ForEach(_wanted, w => _prepared[w] = _rasterizer.Rasterize(_files[w.name], w.scale));
+    }
+
+    /// <summary>
+    /// As <see cref="Prepare"/>, off the window's thread: the window goes on drawing while the pictures
+    /// the frame will ask for are rendered, and the count says how many are ready.
+    /// </summary>
+    public LoadProgress PrepareAhead(DrawList list)
+    {
+        Collect(list);
+        var wanted = _wanted.ToArray();
+        var progress = new LoadProgress(wanted.Length);
+        progress.work = Task.Run(() => Parallel.ForEach(wanted, w =>
+        {
+            _prepared[w] = _rasterizer.Rasterize(_files[w.name], w.scale);
+            progress.Step();
+        }));
+        return progress;
+    }
+
+    private void Collect(DrawList list)
+    {
         _wanted.Clear();
         foreach (var s in list.world) Want(s.sprite, 0);
         foreach (var c in list.ui)
-            if (c.kind == UiCommandKind.Image && c.image?.sprite is Sprite sp) Want(sp, c.rect.height);
-        if (_wanted.Count < 4) return;
-        Parallel.ForEach(_wanted, w => _prepared[w] = _rasterizer.Rasterize(_files[w.name], w.scale));
+            if (c.kind == UiCommandKind.Image && c.image?.sprite is Sprite sp) Want(sp, c.rect.height * displayScale);
     }
 
     private readonly HashSet<(string name, float scale)> _wanted = new();

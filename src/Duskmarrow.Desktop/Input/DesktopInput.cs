@@ -30,6 +30,25 @@ public sealed class DesktopInput : IInputSource
         (GamepadButton.MiddleLeft, KeyCode.GamepadSelect),
     };
 
+    /// <summary>The pad's buttons by the names the settings keep a chosen button under.</summary>
+    public static readonly (GamepadButton raw, string name)[] PadNames =
+    {
+        (GamepadButton.RightFaceDown, "PadA"), (GamepadButton.RightFaceRight, "PadB"), (GamepadButton.RightFaceLeft, "PadX"),
+        (GamepadButton.RightFaceUp, "PadY"), (GamepadButton.LeftTrigger1, "PadLB"), (GamepadButton.RightTrigger1, "PadRB"),
+        (GamepadButton.LeftTrigger2, "PadLT"), (GamepadButton.RightTrigger2, "PadRT"), (GamepadButton.MiddleLeft, "PadSelect"),
+        (GamepadButton.MiddleRight, "PadStart"), (GamepadButton.LeftThumb, "PadL3"), (GamepadButton.RightThumb, "PadR3"),
+        (GamepadButton.LeftFaceUp, "PadUp"), (GamepadButton.LeftFaceDown, "PadDown"), (GamepadButton.LeftFaceLeft, "PadLeft"),
+        (GamepadButton.LeftFaceRight, "PadRight"),
+    };
+
+    /// <summary>The pad button read for the game's <paramref name="key"/>: the one the player chose for it, or its own <paramref name="raw"/>.</summary>
+    public static GamepadButton PadButtonFor(GamepadButton raw, KeyCode key, KeyMap? map)
+    {
+        if (map?.BoundTo(key) is not { } name) return raw;
+        foreach (var (button, n) in PadNames) if (n == name) return button;
+        return raw;
+    }
+
     /// <summary>How far the stick must lean before it counts as a d-pad press for the menus.</summary>
     private const float StickAsArrow = 0.6f;
 
@@ -103,7 +122,10 @@ public sealed class DesktopInput : IInputSource
             if (y > StickAsArrow) held.Add(KeyCode.DownArrow);
             if (x < -StickAsArrow) held.Add(KeyCode.LeftArrow);
             if (x > StickAsArrow) held.Add(KeyCode.RightArrow);
-            foreach (var (raw, key) in Pad) if (Rl.IsGamepadButtonDown(0, raw)) held.Add(key);
+            // A button the player chose for an action is read in place of the action's own.
+            foreach (var (raw, key) in Pad) if (Rl.IsGamepadButtonDown(0, PadButtonFor(raw, key, keyMap))) held.Add(key);
+            // The buttons going down by name, for a controls page listening for a new button.
+            foreach (var (raw, name) in PadNames) if (Rl.IsGamepadButtonPressed(0, raw)) frame.deviceKeys.Add(name);
         }
         return Rl.GetMouseWheelMoveV();
     }

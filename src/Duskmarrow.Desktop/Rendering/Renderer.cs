@@ -19,7 +19,10 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         // New glyphs are baked before anything draws, so a new word never shows as boxes.
         foreach (var c in list.ui) if (c.text is { } t) fonts.Require(t.text);
         fonts.Rebake();
-        textures.SetScale(list.pixelsPerUnit / 100f);
+        // The list is in layout pixels; the art is made at the screen's own.
+        float display = DisplayScale.Read();
+        textures.displayScale = display;
+        textures.SetScale(DisplayScale.ArtScale(list.pixelsPerUnit, display));
         textures.Prepare(list);
 
         figures.BeginDraw(list.screenWidth, list.screenHeight);

@@ -102,7 +102,8 @@ public partial class world_stats
                 if (m_txEndTime != null) m_txEndTime.text = timestring_return((int)MathF.Round(fever_stats));
             }
             else stop_fever();
-            yield return new WaitForSeconds(1);
+            // A period runs in real play time, also while a dialog holds the day.
+            yield return DialogHold.RunningSeconds(1);
         }
     }
 

@@ -53,8 +53,8 @@ public partial class world_stats : MonoBehaviour
     public override void Update()
     {
         if (cameralimit_stats == 0) FollowPlayer();
-        // A full-screen dialog takes the back key for itself.
-        if (BackKeyPressed() && !FullScreenDialogBase.AnyShown() && !(purchaseLoading?.activeSelf ?? false)) ui_back();
+        // A full-screen dialog takes the back key for itself, and so does a controls page listening for a key.
+        if (BackKeyPressed() && !FullScreenDialogBase.AnyShown() && !(purchaseLoading?.activeSelf ?? false) && !RebindPage.AnyTakesBack()) ui_back();
     }
 
     /// <summary>The camera's height above the man, by the screen's aspect ratio.</summary>

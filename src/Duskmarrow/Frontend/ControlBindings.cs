@@ -36,7 +36,7 @@ public static class ControlBindings
     public static string KeyName(KeyCode key) => KeyBindings.NameKey(key.ToString());
 
     /// <summary>
-    /// The text key naming what the player presses for <paramref name="key"/>: the key the player chose in its place
+    /// The text key naming what the player presses for <paramref name="key"/>: the key or button the player chose in its place
     /// on the rebinding page, or the key itself.
     /// </summary>
     public static string PressedName(KeyCode key) =>

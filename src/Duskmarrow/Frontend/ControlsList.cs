@@ -33,7 +33,7 @@ public static class ControlsList
     public static IReadOnlyList<string> NameKeys(ControlBinding binding, bool gamepad)
     {
         if (!gamepad) return binding.keys.Select(ControlBindings.PressedName).ToList();
-        var pad = binding.buttons.Select(ControlBindings.KeyName).ToList();
+        var pad = binding.buttons.Select(ControlBindings.PressedName).ToList();
         if (binding.stick != 0) pad.Insert(0, ControlBindings.StickName(binding.stick));
         return pad;
     }

@@ -30,6 +30,8 @@ public static class RatePanels
     private static RectTransform RatePanel(world_stats world, TopUIController top, RectTransform layer)
     {
         var (root, face) = Window(world, layer, RateName, "rate_title", RateSize, top.RateUIClose);
+        // The prompt asks: the game waits for the answer.
+        root.gameObject.AddComponent<DialogHold>();
         Body(face, RateName, "rate_body", 0.42f);
         float half = (WideButton.X + ButtonGap) / 2;
         Button(face, "btn_rate_go", UiKit.Ochre, "rate_go", new Vector2(-half, 104), world, MenuSounds.Select, top.GetRate);

@@ -72,7 +72,8 @@ public partial class world_stats
         {
             if (gameObject == null || gameObject.destroyed) yield break;
             yield return null;
-            if (time_onoff)
+            // A dialog that asks holds the day as a night out does; the delay below still counts.
+            if (time_onoff && !DialogHold.Holding)
             {
                 time_status_value();
                 time_day_value();
@@ -83,7 +84,7 @@ public partial class world_stats
                 ADdelay -= 1;
                 check_addelay();
             }
-            yield return new WaitForSeconds(1f);
+            yield return DialogHold.RunningSeconds(1f);
         }
     }
 

@@ -8,6 +8,8 @@ public class StartUpSignalTests
     public void The_signal_comes_with_the_last_start_up_step_one_frame_before_the_first_tick()
     {
         var prefs = new MemoryPreferenceStore();
+        // A player past the tutorial: no welcome holds the first tick.
+        prefs.SetInt(world_stats.ShowDrinkKey, 1);
         var game = HeadlessGame.Boot(new HeadlessOptions { prefs = prefs }).RunUntilStarted();
         int startedAt = game.host.clock.frameCount;
 

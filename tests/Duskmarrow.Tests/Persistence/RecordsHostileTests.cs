@@ -160,6 +160,8 @@ public class RecordsHostileTests
         var game = HeadlessGame.Boot(new HeadlessOptions { prefs = store });
         game.Frames(8);
         Assert.True(game.world.IsRoutineRunning("time_status"), "the start-up never reached the clock");
+        // The welcome (or the reward for the time away) holds the day until it is answered.
+        game.world.ui_clear();
         var dot = game.world.time_dot[0].transform.position.X;
         game.Seconds(3);
         Assert.True(game.world.IsRoutineRunning("time_status"), "the clock stopped");

@@ -333,6 +333,13 @@ public class VaccineMachinePlayTests
             Assert.Equal(VaccineRules.Transforming, w.zombie_stats[0]);
             game.Click("zombie_speedup_btn");
             game.Seconds(1.5);
+            // The rate prompt that the last card brought holds the game until he answers it.
+            if (TopUIController.Instance!.isShowing)
+            {
+                prompts++;
+                game.Click("btn_rate_later");
+                game.Seconds(1.5);
+            }
             Assert.Equal(0, w.zombie_stats[0]);
             Assert.True(w.ui_arr[Panels.NewForm].activeSelf);
             game.Click("btn_new_zombie_ok");
