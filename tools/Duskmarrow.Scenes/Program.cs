@@ -3,8 +3,8 @@ using Duskmarrow.Engine;
 using Duskmarrow.Engine.Platform;
 
 // Prepares a data folder for looking at the street's fights, fever and traders in the real window: a game
-// past its tutorial with the money and goods every trade asks for. The desktop program then opens the folder
-// and an input script walks to the place (see README.md beside this file).
+// past its tutorial with the money and goods every trade asks for, saved as the game saves. The desktop
+// program then opens the folder and an input script walks to the place (see README.md beside this file).
 if (args.Length != 1 || args[0].StartsWith('-'))
 {
     Console.Error.WriteLine("usage: Duskmarrow.Scenes DATA_DIR   (a new or empty folder; the game's save is written there)");
@@ -41,9 +41,6 @@ foreach (var material in new[] { store_stats.DiamondChip, store_stats.DrugCell, 
 w.Save_invendata();
 game.Frames(2);
 game.Quit();
-var check = HeadlessGame.Boot(new HeadlessOptions { prefs = new FilePreferenceStore(path, log) }).RunUntilStarted();
-Console.WriteLine(string.Join(",", check.registry._inven_stats.pocket_arr.Select(s => $"{s.stats}:{s.item}")));
-Console.WriteLine(string.Join(",", check.registry._inven_stats.inven_arr.Where(s => s.stats == 1).Select(s => $"{s.item}x{s.item_num}")));
 Console.WriteLine($"prepared {path}");
 return 0;
 

@@ -55,8 +55,8 @@ public static class BattlePanelBuilder
             e.enermy_object = fig.gameObject;
             fig.gameObject.SetActive(false);
         }
-        // The damage pops behind the enemy's head, clear of the VS, and rises; the spark flashes where the blow lands.
-        var hit = UiKit.Pinned(arena, "battle_hit", new Vector2(0.9f, 1), new Vector2(0, HitTop), new Vector2(140, 70));
+        // The damage pops behind the enemy's back, clear of him and of the VS, and rises; the spark flashes where the blow lands.
+        var hit = UiKit.Pinned(arena, "battle_hit", new Vector2(0.92f, 1), new Vector2(0, HitTop), new Vector2(110, 70));
         scene.hitText = UiKit.Label(hit, "", 44, UiKit.Ochre, bold: true);
         scene.hitText.outline = UiKit.Ink;
         scene.hitText.raycastTarget = false;
