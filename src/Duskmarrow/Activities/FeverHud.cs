@@ -7,6 +7,13 @@ namespace Duskmarrow;
 /// boost's countdown chip, on the heads-up display.</summary>
 public static class FeverHud
 {
+    // Both hang under the day bar, right-aligned short of the advertising delay's chip and the video buttons,
+    // clear of the man's gauges and the tutorial card on the left; the boost's chip steps under the fever
+    // frame while both run.
+    public const float Right = -196, RowTop = -188;
+    public static readonly Vector2 FrameSize = new(360, 60), ChipSize = new(200, 52);
+    public const float Gap = 6;
+
     public static void Build(world_stats world, RectTransform top)
     {
         var glow = UiKit.Fill(top, "BG_fever");
@@ -14,7 +21,7 @@ public static class FeverHud
         world.BG_fever = glow.gameObject;
         glow.gameObject.SetActive(false);
 
-        var frame = UiKit.Pinned(top, "fever_frame", new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(360, 64));
+        var frame = UiKit.Pinned(top, "fever_frame", new Vector2(1, 1), new Vector2(Right, RowTop), FrameSize);
         TooltipView.Add(frame, "tip_fever", focusable: true);
         UiKit.Backdrop(frame, UiKit.Ink, 30).raycastTarget = false;
         var face = UiKit.Inset(frame, "fever_frame_face", 3);
@@ -39,8 +46,7 @@ public static class FeverHud
 
     private static void BoostChip(world_stats world, RectTransform top)
     {
-        var chip = UiKit.Pinned(top, "hud_boost", new Vector2(0, 1), new Vector2(110, -100), new Vector2(200, 56));
-        chip.pivot = new Vector2(0, 1);
+        var chip = UiKit.Pinned(top, "hud_boost", new Vector2(1, 1), new Vector2(Right, RowTop), ChipSize);
         TooltipView.Add(chip, "tip_boost", focusable: true);
         UiKit.Backdrop(chip, UiKit.Ink, 28).raycastTarget = false;
         var face = UiKit.Inset(chip, "hud_boost_face", 3);
@@ -55,6 +61,7 @@ public static class FeverHud
         var view = top.gameObject.AddComponent<BoostCountdown>();
         view.chip = chip.gameObject;
         view.time = label;
+        view.fever = world.fever_frame;
         chip.gameObject.SetActive(false);
     }
 }
@@ -64,6 +71,8 @@ public sealed class BoostCountdown : MonoBehaviour
 {
     public GameObject? chip;
     public Text? time;
+    /// <summary>The fever frame the chip steps under while it shows.</summary>
+    public GameObject? fever;
 
     public override void Update()
     {
@@ -71,6 +80,11 @@ public sealed class BoostCountdown : MonoBehaviour
         if (stats == null || chip == null) return;
         bool on = stats.atk_plus_onoff == 1 && stats.atk_plustime > 0;
         if (chip.activeSelf != on) chip.SetActive(on);
+        if (chip.transform is RectTransform rt)
+        {
+            float y = fever is { activeSelf: true } ? FeverHud.RowTop - FeverHud.FrameSize.Y - FeverHud.Gap : FeverHud.RowTop;
+            if (rt.anchoredPosition.Y != y) rt.anchoredPosition = new Vector2(FeverHud.Right, y);
+        }
         if (on && time != null) time.text = h.script!._world.timestring_return(stats.atk_plustime);
     }
 }

@@ -11,7 +11,13 @@ namespace Duskmarrow;
 public static class BattlePanelBuilder
 {
     private const float BarWidth = 270, BarHeight = 26;
-    private const float FigureHeight = 190;
+    // The two fighters stand on the arena's sidewalk, their soles on its walking line; each box keeps its
+    // picture's proportions, so the feet sit on the box's bottom edge. He is a head shorter than the brute.
+    private static readonly Vector2 ManBox = new(169, 160), EnemyBox = new(126, 168);
+    internal const float WalkLine = 22;
+    private const string ArenaSprite = "battle_arena";
+    /// <summary>Where the damage pop starts, below the arena's top; it rises from there.</summary>
+    internal const float HitTop = -44;
 
     public static void Build(world_stats world, battle_script battle, all_stats tables)
     {
@@ -23,28 +29,38 @@ public static class BattlePanelBuilder
         Side(content, battle, 1, "battle_enemy", "battle_foe", UiKit.Brick, new Vector2(1, 1));
 
         var arena = UiKit.Rect(content, "battle_arena", new Vector2(0, 0), new Vector2(1, 1), new Vector2(0.5f), new Vector2(0, 6), new Vector2(0, -188));
-        UiKit.Backdrop(arena, UiKit.Night, 16).raycastTarget = false;
-        var ground = UiKit.Rect(arena, "battle_ground", new Vector2(0, 0), new Vector2(1, 0.22f), new Vector2(0.5f, 0), Vector2.Zero, Vector2.Zero);
-        UiKit.Backdrop(ground, UiKit.Mix(UiKit.Night, UiKit.Ink, 0.6f), 16).raycastTarget = false;
+        if (UiKit.HasSprite(ArenaSprite))
+        {
+            var street = UiKit.Picture(arena, ArenaSprite, UiKit.Night);
+            street.preserveAspect = false;
+            street.raycastTarget = false;
+        }
+        else
+        {
+            UiKit.Backdrop(arena, UiKit.Night, 16).raycastTarget = false;
+            var ground = UiKit.Rect(arena, "battle_ground", new Vector2(0, 0), new Vector2(1, 0.22f), new Vector2(0.5f, 0), Vector2.Zero, Vector2.Zero);
+            UiKit.Backdrop(ground, UiKit.Mix(UiKit.Night, UiKit.Ink, 0.6f), 16).raycastTarget = false;
+        }
         var vs = UiKit.Pinned(arena, "battle_vs", new Vector2(0.5f), new Vector2(0, 18), new Vector2(120, 70));
         UiKit.Label(vs, "VS", 46, UiKit.Ochre, bold: true).outline = UiKit.Ink;
 
         var scene = arena.gameObject.AddComponent<BattleScene>();
         scene.Bind(battle);
-        scene.man = Figure(arena, "battle_man_figure", "man_idle_0", new Vector2(0.24f, 0), UiKit.Teal, 0.9f);
+        scene.man = Figure(arena, "battle_man_figure", "man_idle_0", new Vector2(0.24f, 0), UiKit.Teal, ManBox);
         for (int i = 0; i < tables.enermy_arr.Count; i++)
         {
             var e = tables.enermy_arr[i];
-            var fig = Figure(arena, $"battle_enemy_figure_{i}", $"enemy_{i}", new Vector2(0.76f, 0), UiKit.Brick, 1f);
+            var fig = Figure(arena, $"battle_enemy_figure_{i}", $"enemy_{i}", new Vector2(0.76f, 0), UiKit.Brick, EnemyBox);
             if (e.enermy_figure != null) fig.sprite = e.enermy_figure;
             e.enermy_object = fig.gameObject;
             fig.gameObject.SetActive(false);
         }
-        var hit = UiKit.Pinned(arena, "battle_hit", new Vector2(0.76f, 1), new Vector2(0, -36), new Vector2(200, 70));
+        // The damage pops behind the enemy's back, clear of him and of the VS, and rises; the spark flashes where the blow lands.
+        var hit = UiKit.Pinned(arena, "battle_hit", new Vector2(0.92f, 1), new Vector2(0, HitTop), new Vector2(110, 70));
         scene.hitText = UiKit.Label(hit, "", 44, UiKit.Ochre, bold: true);
         scene.hitText.outline = UiKit.Ink;
         scene.hitText.raycastTarget = false;
-        var spark = UiKit.Pinned(arena, "battle_spark", new Vector2(0.66f, 0), new Vector2(0, 120), new Vector2(90, 90));
+        var spark = UiKit.Pinned(arena, "battle_spark", new Vector2(0.68f, 0), new Vector2(0, WalkLine + 104), new Vector2(80, 80));
         scene.spark = UiKit.Picture(spark, "fx_break_0", UiKit.Ochre, 45);
         scene.spark.raycastTarget = false;
         scene.spark.color = new Color(1, 1, 1, 0);
@@ -95,9 +111,9 @@ public static class BattlePanelBuilder
         battle.battle_hp_text[i].outline = UiKit.Ink;
     }
 
-    private static Image Figure(RectTransform arena, string name, string sprite, Vector2 at, Color fallback, float scale)
+    private static Image Figure(RectTransform arena, string name, string sprite, Vector2 at, Color fallback, Vector2 box)
     {
-        var rt = UiKit.Pinned(arena, name, at, new Vector2(0, 22), new Vector2(FigureHeight * 0.8f * scale, FigureHeight * scale));
+        var rt = UiKit.Pinned(arena, name, at, new Vector2(0, WalkLine), box);
         rt.pivot = new Vector2(0.5f, 0);
         var img = UiKit.Picture(rt, sprite, fallback, 20);
         img.preserveAspect = true;
@@ -164,8 +180,8 @@ public sealed class BattleScene : MonoBehaviour
         {
             _enemy = null;
             foreach (var e in h.script._all_stats.enermy_arr)
-                if (e.enermy_object is { activeSelf: true } o) { _enemy = (RectTransform)o.transform; _enemyHome = new Vector2(0, 22); }
-            _manHome = new Vector2(0, 22);
+                if (e.enermy_object is { activeSelf: true } o) { _enemy = (RectTransform)o.transform; _enemyHome = new Vector2(0, BattlePanelBuilder.WalkLine); }
+            _manHome = new Vector2(0, BattlePanelBuilder.WalkLine);
         }
         _since += Time.deltaTime;
         float t = Math.Clamp(_since / PunchSeconds, 0, 1);
@@ -178,7 +194,7 @@ public sealed class BattleScene : MonoBehaviour
         if (hitText != null)
         {
             hitText.color = new Color(hitText.color.r, hitText.color.g, hitText.color.b, t < 1 ? 1 - t * t : 0);
-            hitText.rectTransform.anchoredPosition = new Vector2(0, -36 + 30 * t);
+            hitText.rectTransform.anchoredPosition = new Vector2(0, BattlePanelBuilder.HitTop + 30 * t);
         }
     }
 }
