@@ -105,8 +105,9 @@ public static class TutorialBuilder
         UiKit.Picture(finger, FingerSprite, UiKit.PaperLight, 12).raycastTarget = false;
         finger.gameObject.AddComponent<FingerBob>();
         sign.gameObject.AddComponent<ShowsWith>().shown = finger.gameObject;
-        // The sign's hooks only follow later changes: a finger made under a hidden sign starts hidden.
-        finger.gameObject.SetActive(sign.gameObject.activeInHierarchy);
+        // No hooks run while the scene is built, and every sign is hidden before it wakes: the finger starts
+        // hidden with it, and the sign's hooks show it once its step is the current one.
+        finger.gameObject.SetActive(false);
     }
 
     private static GameObject? MapFinger(SpriteCatalog sprites)

@@ -13,7 +13,7 @@ public class TutorialTests
     private static int Current => singletone.Instance.On_tutorial;
 
     /// <summary>The ordinary game action each step teaches.</summary>
-    private static void Complete(HeadlessGame g, int step)
+    internal static void Complete(HeadlessGame g, int step)
     {
         var r = g.registry;
         var w = g.world;
@@ -142,5 +142,39 @@ public class TutorialTests
         Assert.False(g.world.ui_arr[Panels.TutorialOpening].activeSelf);
         Assert.False(g.registry._tuto.tutorial_frame_object!.activeSelf);
         Assert.All(g.registry._tuto.repair_machine, f => Assert.Equal(1, f));
+    }
+}
+
+/// <summary>Only the current step's fingers point: a finished tutorial or a later step leaves none of the others showing.</summary>
+public class TutorialFingerTests
+{
+    private static IEnumerable<(int step, GameObject finger)> Fingers(Tutorial_script tuto)
+    {
+        for (int i = 0; i < tuto.tutorial_arr.Count; i++)
+        {
+            if (GameObject.FindAny($"tuto_finger_tuto_sign_{i}") is { } ui) yield return (i, ui);
+            if (tuto.tutorial_arr[i].sign_object?.transform.Find("finger") is { } world) yield return (i, world.gameObject);
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(6)]
+    [InlineData(Tutorial_script.Finished)]
+    public void Only_the_current_steps_fingers_show(int doneSteps)
+    {
+        var prefs = new MemoryPreferenceStore();
+        var g = HeadlessGame.Boot(new HeadlessOptions { prefs = prefs }).RunUntilStarted();
+        for (int s = 0; s < doneSteps; s++) TutorialTests.Complete(g, s);
+        g.Quit();
+
+        var later = HeadlessGame.Boot(new HeadlessOptions { prefs = prefs }).RunUntilStarted();
+        later.Seconds(1);
+        int current = singletone.Instance.On_tutorial;
+        var shown = Fingers(later.registry._tuto).Where(f => f.finger.activeInHierarchy && f.step != current).Select(f => $"{f.finger.name} of step {f.step}");
+        Assert.Empty(shown);
+        if (current < Tutorial_script.Finished)
+            Assert.Contains(Fingers(later.registry._tuto), f => f.step == current && f.finger.activeInHierarchy);
     }
 }
