@@ -78,4 +78,21 @@ public class OcclusionTests
         Assert.True(Px(Panel).Contains(hole));
         Assert.True(hole.x0 >= Panel.x + 30 * 0.29f && hole.y0 >= Panel.y + 30 * 0.29f);
     }
+
+    [Fact]
+    public void A_solid_world_sprite_hides_only_the_sprites_drawn_before_it_and_no_interface()
+    {
+        var list = Frame(Box(new UiRect(500, 300, 100, 60), Engine.Color.white));
+        list.world.AddRange(new WorldSpriteCommand[3]);
+        var occlusion = new Occlusion();
+        occlusion.Begin(list);
+        occlusion.Add(1, new PixelRect(0, 200, 1280, 720));
+        occlusion.Ready();
+        var inside = new PixelRect(100, 400, 300, 500);
+        Assert.Equal(Cover.Hidden, occlusion.Cut(inside, 0));
+        Assert.Equal(Cover.Open, occlusion.Cut(inside, 1));
+        Assert.Equal(Cover.Open, occlusion.Cut(inside, 2));
+        Assert.Equal(Cover.Open, occlusion.Cut(PixelRect.Around(500, 300, 100, 60), occlusion.InterfaceOrder(0)));
+        Assert.Equal(3, occlusion.InterfaceOrder(0));
+    }
 }

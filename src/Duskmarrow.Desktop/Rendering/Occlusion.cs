@@ -38,7 +38,7 @@ public sealed class Occlusion
 {
     /// <summary>Smaller boxes hide too little to pay for the scissor changes they cause.</summary>
     public const long SmallestOccluder = 96 * 96;
-    /// <summary>A draw cut into more pieces than this is drawn whole.</summary>
+    /// <summary>The most pieces a draw is cut into; a hole that would make more is passed over.</summary>
     public const int MostPieces = 16;
     /// <summary>A draw that would keep nearly all its pixels is drawn whole, without the scissor changes.</summary>
     public const float WorthCutting = 0.85f;
@@ -58,11 +58,38 @@ public sealed class Occlusion
     /// <summary>Finds the opaque boxes of a frame's interface, with the part of each that is surely covered.</summary>
     public void Find(DrawList list)
     {
+        Begin(list);
+        Ready();
+    }
+
+    /// <summary>
+    /// Starts a frame with its interface's opaque boxes. Draws are numbered in the order they are made:
+    /// the world's sprites from 0, then the interface's commands after them.
+    /// </summary>
+    public void Begin(DrawList list)
+    {
         _occluders.Clear();
-        var screen = _screen = new PixelRect(0, 0, list.screenWidth, list.screenHeight);
+        _screen = new PixelRect(0, 0, list.screenWidth, list.screenHeight);
+        _interfaceStart = list.world.Count;
         for (int i = 0; i < list.ui.Count; i++)
-            if (Hole(list.ui[i]) is PixelRect hole && !(hole = hole.Intersect(screen)).isEmpty && hole.area >= SmallestOccluder)
-                _occluders.Add((i, hole));
+            if (Hole(list.ui[i]) is PixelRect hole) Add(_interfaceStart + i, hole);
+    }
+
+    private int _interfaceStart;
+
+    /// <summary>The place in the drawing order of the interface's command <paramref name="i"/>.</summary>
+    public int InterfaceOrder(int i) => _interfaceStart + i;
+
+    /// <summary>An occluder of any kind: the whole pixels the draw numbered <paramref name="order"/> surely replaces.</summary>
+    public void Add(int order, PixelRect hole)
+    {
+        hole = hole.Intersect(_screen);
+        if (!hole.isEmpty && hole.area >= SmallestOccluder) _occluders.Add((order, hole));
+    }
+
+    /// <summary>Ends <see cref="Begin"/> and <see cref="Add"/>.</summary>
+    public void Ready()
+    {
         // The biggest first: the boxes inside a panel then fall in the hole it already made instead of
         // cutting the draw into many pieces.
         _occluders.Sort(ByAreaDescending);
@@ -90,9 +117,8 @@ public sealed class Occlusion
     }
 
     /// <summary>
-    /// How much of a draw covering <paramref name="bounds"/> the opaque boxes after the interface
-    /// command <paramref name="after"/> leave to be seen (a world sprite passes -1: the whole interface
-    /// is drawn after it). <see cref="Cover.Partly"/> leaves the pieces in <see cref="pieces"/>: they
+    /// How much of a draw covering <paramref name="bounds"/> the occluders drawn after the draw numbered
+    /// <paramref name="after"/> leave to be seen. <see cref="Cover.Partly"/> leaves the pieces in <see cref="pieces"/>: they
     /// do not overlap, so a translucent draw blends each pixel once.
     /// </summary>
     public Cover Cut(PixelRect bounds, int after)
@@ -107,11 +133,12 @@ public sealed class Occlusion
         {
             if (index <= after) continue;
             _next.Clear();
+            bool cuts = false;
             foreach (var p in _pieces)
             {
                 var overlap = p.Intersect(hole);
                 if (overlap.isEmpty) { _next.Add(p); continue; }
-                touched = true;
+                cuts = true;
                 if (overlap == p) continue;
                 // What is left of the piece: the rows above and below the hole, then the columns beside it.
                 if (p.y0 < overlap.y0) _next.Add(p with { y1 = overlap.y0 });
@@ -119,10 +146,12 @@ public sealed class Occlusion
                 if (p.x0 < overlap.x0) _next.Add(new PixelRect(p.x0, overlap.y0, overlap.x0, overlap.y1));
                 if (overlap.x1 < p.x1) _next.Add(new PixelRect(overlap.x1, overlap.y0, p.x1, overlap.y1));
             }
+            // A hole that would cut the draw into too many pieces is passed over: drawing there is only wasted, not wrong.
+            if (!cuts || _next.Count > MostPieces) continue;
+            touched = true;
             _pieces.Clear();
             _pieces.AddRange(_next);
             if (_pieces.Count == 0) return Cover.Hidden;
-            if (_pieces.Count > MostPieces) { _pieces.Clear(); return Cover.Open; }
         }
         if (!touched) { _pieces.Clear(); return Cover.Open; }
         long kept = 0;

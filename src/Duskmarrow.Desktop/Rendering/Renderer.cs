@@ -28,15 +28,17 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
             Rl.ClearBackground(Palette.ToRl(list.background.WithAlpha(1)));
             figures.Fill(0, 0, list.screenWidth, list.screenHeight);
         }
-        _occlusion.Find(list);
-        foreach (var s in list.world) DrawWorld(list, s);
+        _occlusion.Begin(list);
+        for (int i = 0; i < list.world.Count; i++) AddSolids(list, list.world[i], i);
+        _occlusion.Ready();
+        for (int i = 0; i < list.world.Count; i++) DrawWorld(list, list.world[i], i);
         SetClip(null);
         Blend(true);
         for (int i = 0; i < list.ui.Count; i++)
         {
             var c = list.ui[i];
             Name(c);
-            var cover = _occlusion.Cut(UiBounds(c), i);
+            var cover = _occlusion.Cut(UiBounds(c), _occlusion.InterfaceOrder(i));
             if (cover == Cover.Hidden) continue;
             // Labels are small: one hidden whole is left out, one partly hidden is drawn whole.
             if (cover == Cover.Open || c.kind == UiCommandKind.Text)
@@ -78,18 +80,39 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
     }
 
     /// <summary>A world sprite, left out or cut to the pieces the interface's opaque boxes leave showing.</summary>
-    private void DrawWorld(DrawList list, WorldSpriteCommand s)
+    private void DrawWorld(DrawList list, WorldSpriteCommand s, int order)
     {
         if (s.rotationZ != 0) { SetClip(null); DrawSprite(list, s); return; }
         var topLeft = list.WorldToScreen(new Vector2(s.min.X, s.min.Y + s.size.Y));
         float ppu = list.pixelsPerUnit;
-        var cover = _occlusion.Cut(PixelRect.Around(topLeft.X, topLeft.Y, s.size.X * ppu, s.size.Y * ppu), -1);
+        var cover = _occlusion.Cut(PixelRect.Around(topLeft.X, topLeft.Y, s.size.X * ppu, s.size.Y * ppu), order);
         if (cover == Cover.Hidden) return;
         if (cover == Cover.Open) { SetClip(null); DrawSprite(list, s); return; }
         for (int k = 0; k < _occlusion.pieceCount; k++)
         {
             SetClip(_occlusion.Piece(k).ToUi());
             DrawSprite(list, s);
+        }
+    }
+
+    /// <summary>
+    /// The whole pixels an unturned world sprite surely replaces: its picture's solid blocks, where they
+    /// land on the screen, a pixel in from each edge. None when it is turned or seen through.
+    /// </summary>
+    private void AddSolids(DrawList list, WorldSpriteCommand s, int order)
+    {
+        if (s.rotationZ != 0 || Palette.ToRl(s.color).A != 255) return;
+        if (textures.Get(s.sprite.name) is not Texture2D t || textures.Coverage(t) is not { } cover) return;
+        var topLeft = list.WorldToScreen(new Vector2(s.min.X, s.min.Y + s.size.Y));
+        float ppu = list.pixelsPerUnit;
+        float kx = s.size.X * ppu / t.Width, ky = s.size.Y * ppu / t.Height;
+        for (int i = 0; i < cover.solid.Count; i++)
+        {
+            var b = cover.solid[i];
+            float x = s.flipX ? t.Width - b.X - b.Width : b.X;
+            float x0 = topLeft.X + x * kx, y0 = topLeft.Y + b.Y * ky;
+            _occlusion.Add(order, new PixelRect((int)MathF.Ceiling(x0) + 1, (int)MathF.Ceiling(y0) + 1,
+                (int)MathF.Floor(x0 + b.Width * kx) - 1, (int)MathF.Floor(y0 + b.Height * ky) - 1));
         }
     }
 
