@@ -35,8 +35,17 @@ public sealed class FrameFigures
     /// <summary>Pixels covered so far in the frame being drawn.</summary>
     public double framePixels { get; private set; }
 
+    private long _drawBytes, _drawStartBytes;
+
+    /// <summary>Ends the renderer's part of a frame, so its own allocation can be told from the game's.</summary>
+    public void EndDraw() => _frameDrawBytes = GC.GetAllocatedBytesForCurrentThread() - _drawStartBytes;
+
+    private long _frameDrawBytes;
+
     public void BeginDraw(int screenWidth, int screenHeight)
     {
+        _drawStartBytes = GC.GetAllocatedBytesForCurrentThread();
+        _frameDrawBytes = 0;
         _screenWidth = Math.Max(1, screenWidth);
         _screenHeight = Math.Max(1, screenHeight);
         _lastTexture = 0;
@@ -107,6 +116,7 @@ public sealed class FrameFigures
         if (!drawn) return;
         _drawn++;
         _textureChanges += frameTextureChanges;
+        _drawBytes += _frameDrawBytes;
         _pixels += framePixels;
         foreach (var (key, px) in _frameBySource)
             System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_bySource, key, out _) += px;
@@ -128,6 +138,7 @@ public sealed class FrameFigures
         yield return string.Format(inv, "[figures] frames {0} drawn {1} cpu {2:F0} ms over {3:F0} ms", n, _drawn, cpu, wall);
         yield return string.Format(inv, "[figures] work p50 {0:F2} ms p99 {1:F2} ms max {2:F2} ms", Pct(sorted, 0.50), Pct(sorted, 0.99), sorted[^1]);
         yield return string.Format(inv, "[figures] alloc {0:F0} B/frame main thread, {1:F0} B/frame process", threadBytes / (double)n, totalBytes / (double)n);
+        yield return string.Format(inv, "[figures] alloc in the renderer {0:F0} B/drawn frame", _drawBytes / drawn);
         yield return string.Format(inv, "[figures] gc {0} {1} {2}", GC.CollectionCount(0) - _gc0[0], GC.CollectionCount(1) - _gc0[1], GC.CollectionCount(2) - _gc0[2]);
         yield return string.Format(inv, "[figures] textures {0:F1}/drawn frame, scissor breaks {1:F1}, pixels {2:F0}/drawn frame ({3:F2} screens)",
             _textureChanges / drawn, _batchBreaks / drawn, _pixels / drawn, _pixels / drawn / ((double)_screenWidth * _screenHeight));

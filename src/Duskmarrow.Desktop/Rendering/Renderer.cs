@@ -57,6 +57,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
             }
         }
         SetClip(null);
+        figures.EndDraw();
     }
 
     private readonly Occlusion _occlusion = new();
@@ -186,8 +187,11 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
     {
         Blend(!(cover.opaque && tint.A == 255));
         float kx = dest.Width / t.Width, ky = dest.Height / t.Height;
-        foreach (var p in cover.parts)
+        // Indexed: walking the parts through their interface would box an enumerator each draw.
+        var parts = cover.parts;
+        for (int i = 0; i < parts.Count; i++)
         {
+            var p = parts[i];
             float x = flipX ? t.Width - p.X - p.Width : p.X;
             var to = new Rectangle(dest.X + x * kx, dest.Y + p.Y * ky, p.Width * kx, p.Height * ky);
             var from = new Rectangle(p.X, p.Y, flipX ? -p.Width : p.Width, p.Height);
