@@ -9,12 +9,18 @@ namespace Duskmarrow.Bench;
 /// </summary>
 public static partial class WindowFigures
 {
+    /// <summary>
+    /// The start of every scene on a fresh store: the sponsor's card that opens the first start is
+    /// closed, then the welcome note, so the street itself is measured.
+    /// </summary>
+    private const string IntoTheStreet = "wait 1\nclick 1073 105\nwait 0.5\nclick 963 236\n";
+
     /// <summary>The three scenes: a script of inputs at 1280×720 and what it shows after the first second.</summary>
     private static readonly (string name, string script)[] Scenes =
     [
-        ("standing", "wait 1\nclick 963 236\n"),
-        ("walking the street", "wait 1\nclick 963 236\nwait 0.5\n" + string.Concat(Enumerable.Repeat("key down D\nwait 4\nkey up D\nkey down A\nwait 4\nkey up A\n", 40))),
-        ("a panel open (bag)", "wait 1\nclick 963 236\nwait 0.5\nclick 707 50\n"),
+        ("standing", IntoTheStreet),
+        ("walking the street", IntoTheStreet + "wait 0.5\n" + string.Concat(Enumerable.Repeat("key down D\nwait 4\nkey up D\nkey down A\nwait 4\nkey up A\n", 40))),
+        ("a panel open (bag)", IntoTheStreet + "wait 0.5\nclick 707 50\n"),
     ];
 
     public static void Run(bool fiveMinutes)
@@ -37,10 +43,14 @@ public static partial class WindowFigures
             // bench runs (and filled once, by a longer run) so the scenes measure play, not rasterizing.
             var cold = Measure(desktop, ["--data-dir", data.FullName, "--frames", "1"]);
             var art = Path.Combine(Path.GetTempPath(), "duskmarrow-bench-art");
-            if (!File.Exists(Path.Combine(art, WarmMarker)))
+            // The marker names the art it was filled from: new or changed pictures fill it again, so
+            // no scene pays for rasterizing them in the background.
+            var marker = Path.Combine(art, WarmMarker);
+            string artNow = ArtFingerprint();
+            if (!File.Exists(marker) || File.ReadAllText(marker) != artNow)
             {
                 Measure(desktop, ["--data-dir", art, "--frames", WarmUpFrames.ToString()]);
-                File.WriteAllText(Path.Combine(art, WarmMarker), "");
+                File.WriteAllText(marker, artNow);
             }
             var warm = Measure(desktop, ["--data-dir", art, "--frames", "1"]);
             var bare = Measure(Self(), ["--bare-window", "1"]);
@@ -72,6 +82,26 @@ public static partial class WindowFigures
     private const int Short = 270, FiveMinutes = 9030, WarmUpFrames = 900;
     private const string WarmMarker = "warmed";
 
+    /// <summary>The shipped pictures' names, sizes and times, enough to tell that the art has changed.</summary>
+    private static string ArtFingerprint()
+    {
+        var root = RepositoryRoot();
+        var dir = root == null ? null : Path.Combine(root, "assets", "art");
+        if (dir == null || !Directory.Exists(dir)) return "";
+        long hash = 17;
+        int count = 0;
+        foreach (var f in Directory.EnumerateFiles(dir, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var info = new FileInfo(f);
+            // Strings hash differently in every process, so the name is folded in by hand.
+            foreach (char ch in Path.GetRelativePath(dir, f)) hash = hash * 31 + ch;
+            hash = hash * 31 + info.Length;
+            hash = hash * 31 + info.LastWriteTimeUtc.Ticks;
+            count++;
+        }
+        return $"{count} {hash}";
+    }
+
     private static void CopyArtCache(string from, string to)
     {
         var cache = Path.Combine(from, "art-cache");
@@ -91,18 +121,24 @@ public static partial class WindowFigures
         string ratio = bare.cpu is double bc && bare.wall is double bw && bc > 0 ? $"{share / (bc / bw):F2}× bare" : "n/a";
         BenchMain.Print($"window, {scene}: CPU per wall second", $"{share:F3} ({ratio}; {r.frames} frames, {r.drawn} drawn)");
         BenchMain.Print($"window, {scene}: frame work p50 / p99 / max", $"{r.p50:F2} / {r.p99:F2} / {r.max:F2} ms");
-        BenchMain.Print($"window, {scene}: allocated per frame", $"{r.allocMain:F0} B main thread, {r.allocAll:F0} B process");
+        BenchMain.Print($"window, {scene}: allocated per frame", $"{r.allocMain:F0} B main thread, {r.allocAll:F0} B process, {r.allocDraw:F0} B by the renderer a drawn frame");
         BenchMain.Print($"window, {scene}: gen-0/1/2 collections", r.gc ?? "n/a");
         BenchMain.Print($"window, {scene}: per drawn frame", $"{r.textures:F1} texture changes, {r.pixels:F0} px ({r.screens:F2} screens)");
+        foreach (var (what, screens) in r.biggest.Take(BiggestShown))
+            BenchMain.Print($"window, {scene}:   drawn by {what}", $"{screens} screens");
     }
+
+    /// <summary>How many of the elements that cover the most pixels a scene names.</summary>
+    private const int BiggestShown = 8;
 
     private static string Ms(double? v) => v is double d ? $"{d:F0} ms" : "n/a";
 
     private sealed record Figures(double? firstFrame, double? cpu, double? wall)
     {
         public int frames, drawn;
-        public double p50, p99, max, allocMain, allocAll, textures, pixels, screens;
+        public double p50, p99, max, allocMain, allocAll, allocDraw, textures, pixels, screens;
         public string? gc;
+        public List<(string what, string screens)> biggest = new();
     }
 
     private static Figures Measure(string[] command, string[] args)
@@ -121,8 +157,10 @@ public static partial class WindowFigures
         var run = new Figures(first, D(cpu.Groups[3]), D(cpu.Groups[4])) { frames = (int)D(cpu.Groups[1]), drawn = (int)D(cpu.Groups[2]) };
         if (FiguresWork().Match(text) is { Success: true } wk) { run.p50 = D(wk.Groups[1]); run.p99 = D(wk.Groups[2]); run.max = D(wk.Groups[3]); }
         if (FiguresAlloc().Match(text) is { Success: true } al) { run.allocMain = D(al.Groups[1]); run.allocAll = D(al.Groups[2]); }
+        if (FiguresDrawAlloc().Match(text) is { Success: true } da) run.allocDraw = D(da.Groups[1]);
         if (FiguresGc().Match(text) is { Success: true } gc) run.gc = $"{gc.Groups[1].Value} / {gc.Groups[2].Value} / {gc.Groups[3].Value}";
         if (FiguresDraw().Match(text) is { Success: true } dr) { run.textures = D(dr.Groups[1]); run.pixels = D(dr.Groups[2]); run.screens = D(dr.Groups[3]); }
+        foreach (Match m in FiguresSource().Matches(text)) run.biggest.Add((m.Groups[1].Value, m.Groups[2].Value));
         return run;
     }
 
@@ -148,25 +186,34 @@ public static partial class WindowFigures
     [GeneratedRegex(@"\[figures\] alloc ([\d.]+) B/frame main thread, ([\d.]+) B/frame process")]
     private static partial Regex FiguresAlloc();
 
+    [GeneratedRegex(@"\[figures\] alloc in the renderer ([\d.]+) B/drawn frame")]
+    private static partial Regex FiguresDrawAlloc();
+
     [GeneratedRegex(@"\[figures\] gc (\d+) (\d+) (\d+)")]
     private static partial Regex FiguresGc();
 
     [GeneratedRegex(@"\[figures\] textures ([\d.]+)/drawn frame, scissor breaks [\d.]+, pixels ([\d.]+)/drawn frame \(([\d.]+) screens\)")]
     private static partial Regex FiguresDraw();
 
+    [GeneratedRegex(@"\[figures\] pixels of (.+): ([\d.]+) screens/drawn frame")]
+    private static partial Regex FiguresSource();
+
     private static string[] Self() => ["dotnet", typeof(WindowFigures).Assembly.Location];
+
+    private static string? RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Duskmarrow.slnx"))) return dir.FullName;
+        return null;
+    }
 
     private static string[]? FindDesktop()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        if (RepositoryRoot() is not string root) return null;
+        foreach (var config in new[] { "Release", "Debug" })
         {
-            if (!File.Exists(Path.Combine(dir.FullName, "Duskmarrow.slnx"))) continue;
-            foreach (var config in new[] { "Release", "Debug" })
-            {
-                var dll = Path.Combine(dir.FullName, "src", "Duskmarrow.Desktop", "bin", config, "net10.0", "Duskmarrow.Desktop.dll");
-                if (File.Exists(dll)) return ["dotnet", dll];
-            }
-            return null;
+            var dll = Path.Combine(root, "src", "Duskmarrow.Desktop", "bin", config, "net10.0", "Duskmarrow.Desktop.dll");
+            if (File.Exists(dll)) return ["dotnet", dll];
         }
         return null;
     }

@@ -37,4 +37,46 @@ public class ArtCoverageTests
                 if (rgba[(y * w + x) * 4 + 3] != 0)
                     Assert.Contains(cover.parts, p => x >= p.X && x < p.X + p.Width && y >= p.Y && y < p.Y + p.Height);
     }
+
+    /// <summary>A picture drawn tile by tile from a map: '#' opaque, '~' opaque but for one faint texel, anything else clear.</summary>
+    private static (byte[] rgba, int w, int h) Map(params string[] map)
+    {
+        int w = map[0].Length * T, h = map.Length * T;
+        var rgba = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                char c = map[y / T][x / T];
+                rgba[(y * w + x) * 4 + 3] = c == '#' ? (byte)255 : c == '~' && x % T == 3 && y % T == 3 ? (byte)254 : c == '~' ? (byte)255 : (byte)0;
+            }
+        return (rgba, w, h);
+    }
+
+    public static TheoryData<string, string[], int> SolidCases => new()
+    {
+        { "clear: nothing hides", [".....", "....."], 0 },
+        { "a faint texel spoils its tile", ["~~~", "~~~"], 0 },
+        { "a pavement under a clear sky", ["......", "######", "######"], 1 },
+        { "two houses apart", ["##..##", "##..##"], 2 },
+        { "an opaque picture with one faint texel: the widest block beside it", ["####", "##~#", "####"], 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SolidCases))]
+    public void Solid_blocks_hold_only_opaque_texels_and_keep_clear_of_the_filter_reach(string what, string[] map, int blocks)
+    {
+        var (rgba, w, h) = Map(map);
+        var cover = ArtCoverage.Of(rgba, w, h);
+        Assert.True(blocks == cover.solid.Count, what);
+        var seen = new HashSet<(int, int)>();
+        foreach (var b in cover.solid)
+            for (int y = (int)b.Y - ArtCoverage.FilterReach; y < b.Y + b.Height + ArtCoverage.FilterReach; y++)
+                for (int x = (int)b.X - ArtCoverage.FilterReach; x < b.X + b.Width + ArtCoverage.FilterReach; x++)
+                {
+                    // Within the filter's reach of a block every texel inside the picture is opaque.
+                    if (x < 0 || y < 0 || x >= w || y >= h) continue;
+                    Assert.True(rgba[(y * w + x) * 4 + 3] == 255, $"{what}: texel {x},{y}");
+                    if (x >= b.X && x < b.X + b.Width && y >= b.Y && y < b.Y + b.Height) Assert.True(seen.Add((x, y)), $"{what}: blocks overlap at {x},{y}");
+                }
+    }
 }

@@ -21,12 +21,24 @@ public sealed class ArtCoverage
     public bool opaque { get; }
     /// <summary>The share of the picture's texels the parts cover.</summary>
     public float kept { get; }
+    /// <summary>
+    /// The largest blocks of whole tiles opaque in every texel (apart from each other, biggest first),
+    /// less the filter's reach inside their edges: drawn in full colour, each hides whatever was drawn
+    /// under it.
+    /// </summary>
+    public IReadOnlyList<Rectangle> solid { get; }
 
-    private ArtCoverage(List<Rectangle> parts, bool opaque, float kept)
+    /// <summary>How many solid blocks a picture keeps; the street's buildings and pavement need a few.</summary>
+    public const int SolidBlocks = 3;
+    /// <summary>A block smaller than this many tiles hides too little to be worth a cut.</summary>
+    private const int SmallestBlockTiles = 4;
+
+    private ArtCoverage(List<Rectangle> parts, bool opaque, float kept, IReadOnlyList<Rectangle> solid)
     {
         this.parts = parts;
         this.opaque = opaque;
         this.kept = kept;
+        this.solid = solid;
     }
 
     /// <summary>Reads an RGBA picture's alpha (row after row, 4 bytes a texel).</summary>
@@ -35,6 +47,7 @@ public sealed class ArtCoverage
         int cols = (width + Tile - 1) / Tile, rows = (height + Tile - 1) / Tile;
         // First which tiles hold a visible texel, and whether any texel is less than opaque.
         var lit = new bool[cols * rows];
+        var seeThrough = new bool[cols * rows];
         bool opaque = true;
         for (int y = 0; y < height; y++)
         {
@@ -43,7 +56,7 @@ public sealed class ArtCoverage
             for (int x = 0; x < width; x++)
             {
                 byte a = line[x * 4 + 3];
-                if (a != 255) opaque = false;
+                if (a != 255) { opaque = false; seeThrough[row + x / Tile] = true; }
                 if (a != 0) lit[row + x / Tile] = true;
             }
         }
@@ -65,7 +78,50 @@ public sealed class ArtCoverage
                 start = -1;
             }
         }
-        return new ArtCoverage(parts, opaque, width * height == 0 ? 0 : keptTexels / (float)(width * height));
+        return new ArtCoverage(parts, opaque, width * height == 0 ? 0 : keptTexels / (float)(width * height), Solids(seeThrough, cols, rows, width, height));
+    }
+
+    private static List<Rectangle> Solids(bool[] seeThrough, int cols, int rows, int width, int height)
+    {
+        var blocks = new List<Rectangle>();
+        for (int i = 0; i < SolidBlocks; i++)
+        {
+            if (Solid(seeThrough, cols, rows, width, height) is not (int tx0, int ty0, int tx1, int ty1)) break;
+            if ((tx1 - tx0) * (ty1 - ty0) < SmallestBlockTiles) break;
+            // The next block is sought outside this one.
+            for (int ty = ty0; ty < ty1; ty++)
+                for (int tx = tx0; tx < tx1; tx++) seeThrough[ty * cols + tx] = true;
+            // Filtering near the block's edge may mix in the clear texels beyond it.
+            int x0 = tx0 * Tile + FilterReach, y0 = ty0 * Tile + FilterReach;
+            int x1 = Math.Min(width, tx1 * Tile) - FilterReach, y1 = Math.Min(height, ty1 * Tile) - FilterReach;
+            if (x1 > x0 && y1 > y0) blocks.Add(new Rectangle(x0, y0, x1 - x0, y1 - y0));
+        }
+        return blocks;
+    }
+
+    /// <summary>The largest rectangle of opaque tiles, in tiles (row by row, the widest span under each column's run of them).</summary>
+    private static (int x0, int y0, int x1, int y1)? Solid(bool[] seeThrough, int cols, int rows, int width, int height)
+    {
+        var run = new int[cols];
+        long best = 0;
+        (int, int, int, int) block = default;
+        for (int ty = 0; ty < rows; ty++)
+        {
+            for (int tx = 0; tx < cols; tx++) run[tx] = seeThrough[ty * cols + tx] ? 0 : run[tx] + 1;
+            for (int start = 0; start < cols; start++)
+            {
+                int h = int.MaxValue;
+                for (int end = start; end < cols && run[end] > 0; end++)
+                {
+                    h = Math.Min(h, run[end]);
+                    int x0 = start * Tile, x1 = Math.Min(width, (end + 1) * Tile);
+                    int y0 = (ty - h + 1) * Tile, y1 = Math.Min(height, (ty + 1) * Tile);
+                    long area = (long)(x1 - x0) * (y1 - y0);
+                    if (area > best) (best, block) = (area, (start, ty - h + 1, end + 1, ty + 1));
+                }
+            }
+        }
+        return best == 0 ? null : block;
     }
 
     private static bool Needed(bool[] lit, int cols, int rows, int tx, int ty, ReadOnlySpan<byte> rgba, int width, int height)

@@ -70,12 +70,15 @@ public sealed class UiAtlas : IDisposable
     private Rectangle Put(ReadOnlySpan<byte> rgba, int width, int height, int atX, int atY)
     {
         int w = width + 2 * Pad, h = height + 2 * Pad;
-        var padded = new byte[w * h * 4];
+        // A big picture's padded copy is a large object; a rented buffer spares the collector a full
+        // collection for each new panel's art.
+        var rented = System.Buffers.ArrayPool<byte>.Shared.Rent(w * h * 4);
+        var padded = rented.AsSpan(0, w * h * 4);
         for (int y = 0; y < h; y++)
         {
             int sy = Math.Clamp(y - Pad, 0, height - 1);
             var from = rgba.Slice(sy * width * 4, width * 4);
-            var to = padded.AsSpan(y * w * 4, w * 4);
+            var to = padded.Slice(y * w * 4, w * 4);
             from.CopyTo(to[(Pad * 4)..]);
             for (int p = 0; p < Pad; p++)
             {
@@ -84,6 +87,7 @@ public sealed class UiAtlas : IDisposable
             }
         }
         Rl.UpdateTextureRec(_texture, new Rectangle(atX, atY, w, h), (ReadOnlySpan<byte>)padded);
+        System.Buffers.ArrayPool<byte>.Shared.Return(rented);
         return new Rectangle(atX + Pad, atY + Pad, width, height);
     }
 

@@ -31,15 +31,101 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
             Rl.ClearBackground(Palette.ToRl(list.background.WithAlpha(1)));
             figures.Fill(0, 0, list.screenWidth, list.screenHeight);
         }
-        foreach (var s in list.world) DrawSprite(list, s);
+        _occlusion.Begin(list);
+        for (int i = 0; i < list.world.Count; i++) AddSolids(list, list.world[i], i);
+        _occlusion.Ready();
+        for (int i = 0; i < list.world.Count; i++) DrawWorld(list, list.world[i], i);
+        SetClip(null);
         Blend(true);
-        foreach (var c in list.ui)
+        for (int i = 0; i < list.ui.Count; i++)
         {
-            SetClip(c.clip);
-            if (c.kind == UiCommandKind.Image && c.image != null) DrawImage(c, c.image);
-            else if (c.kind == UiCommandKind.Text && c.text != null) _text.Draw(c, c.text);
+            var c = list.ui[i];
+            Name(c);
+            var cover = _occlusion.Cut(UiBounds(c), _occlusion.InterfaceOrder(i));
+            if (cover == Cover.Hidden) continue;
+            // Labels are small: one hidden whole is left out, one partly hidden is drawn whole.
+            if (cover == Cover.Open || c.kind == UiCommandKind.Text)
+            {
+                SetClip(c.clip);
+                DrawUi(c);
+                continue;
+            }
+            for (int k = 0; k < _occlusion.pieceCount; k++)
+            {
+                var piece = _occlusion.Piece(k);
+                var seen = c.clip is UiRect clip ? piece.Intersect(PixelRect.OfClip(clip)) : piece;
+                if (seen.isEmpty) continue;
+                SetClip(seen.ToUi());
+                DrawUi(c);
+            }
         }
         SetClip(null);
+        figures.EndDraw();
+    }
+
+    private readonly Occlusion _occlusion = new();
+
+    private void DrawUi(UiCommand c)
+    {
+        if (c.kind == UiCommandKind.Image && c.image != null) DrawImage(c, c.image);
+        else if (c.kind == UiCommandKind.Text && c.text != null) _text.Draw(c, c.text);
+    }
+
+    /// <summary>
+    /// The pixels a command may reach. A label's glyphs can run past its rectangle (a long word, a line
+    /// too many), so it counts as reaching well beyond it.
+    /// </summary>
+    private static PixelRect UiBounds(UiCommand c)
+    {
+        var r = c.rect;
+        if (c.kind != UiCommandKind.Text) return PixelRect.Around(r.x, r.y, r.width, r.height);
+        float m = Math.Max(r.width, r.height);
+        return PixelRect.Around(r.x - m, r.y - m, r.width + 2 * m, r.height + 2 * m);
+    }
+
+    /// <summary>A world sprite, left out or cut to the pieces the interface's opaque boxes leave showing.</summary>
+    private void DrawWorld(DrawList list, WorldSpriteCommand s, int order)
+    {
+        if (s.rotationZ != 0) { SetClip(null); DrawSprite(list, s); return; }
+        var topLeft = list.WorldToScreen(new Vector2(s.min.X, s.min.Y + s.size.Y));
+        float ppu = list.pixelsPerUnit;
+        var cover = _occlusion.Cut(PixelRect.Around(topLeft.X, topLeft.Y, s.size.X * ppu, s.size.Y * ppu), order);
+        if (cover == Cover.Hidden) return;
+        if (cover == Cover.Open) { SetClip(null); DrawSprite(list, s); return; }
+        for (int k = 0; k < _occlusion.pieceCount; k++)
+        {
+            SetClip(_occlusion.Piece(k).ToUi());
+            DrawSprite(list, s);
+        }
+    }
+
+    /// <summary>
+    /// The whole pixels an unturned world sprite surely replaces: its picture's solid blocks, where they
+    /// land on the screen, a pixel in from each edge. None when it is turned or seen through.
+    /// </summary>
+    private void AddSolids(DrawList list, WorldSpriteCommand s, int order)
+    {
+        if (s.rotationZ != 0 || Palette.ToRl(s.color).A != 255) return;
+        if (textures.Get(s.sprite.name) is not Texture2D t || textures.Coverage(t) is not { } cover) return;
+        var topLeft = list.WorldToScreen(new Vector2(s.min.X, s.min.Y + s.size.Y));
+        float ppu = list.pixelsPerUnit;
+        float kx = s.size.X * ppu / t.Width, ky = s.size.Y * ppu / t.Height;
+        for (int i = 0; i < cover.solid.Count; i++)
+        {
+            var b = cover.solid[i];
+            float x = s.flipX ? t.Width - b.X - b.Width : b.X;
+            float x0 = topLeft.X + x * kx, y0 = topLeft.Y + b.Y * ky;
+            _occlusion.Add(order, new PixelRect((int)MathF.Ceiling(x0) + 1, (int)MathF.Ceiling(y0) + 1,
+                (int)MathF.Floor(x0 + b.Width * kx) - 1, (int)MathF.Floor(y0 + b.Height * ky) - 1));
+        }
+    }
+
+    /// <summary>Tells the figures which element the next draws belong to (a glow plate belongs to no object).</summary>
+    private void Name(UiCommand c)
+    {
+        string kind = c.kind == UiCommandKind.Text ? "text" : c.image?.sprite != null ? "picture" : "box";
+        var go = ((Component?)c.image ?? c.text)?.gameObject;
+        figures.From(kind, go?.transform.parent?.gameObject.name ?? "", go?.name ?? "glow");
     }
 
     /// <summary>An opaque, unturned first sprite over the whole screen (the sky) replaces every pixel the clear would have set.</summary>
@@ -58,6 +144,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
     {
         if (clip == _scissor) return;
         figures.BatchBreak();
+        figures.Scissor(clip);
         if (_scissor != null) Rl.EndScissorMode();
         _scissor = clip;
         if (clip is UiRect r) Rl.BeginScissorMode((int)r.x, (int)r.y, Math.Max(0, (int)Math.Ceiling(r.width)), Math.Max(0, (int)Math.Ceiling(r.height)));
@@ -72,6 +159,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         var dest = new Rectangle(pivotPx.X, pivotPx.Y, s.size.X * ppu, s.size.Y * ppu);
         var origin = pivotPx - topLeft;
         var tex = textures.Get(s.sprite.name);
+        figures.From("world", "", s.sprite.name);
         if (tex is not Texture2D t)
         {
             Blend(true);
@@ -102,8 +190,11 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
     {
         Blend(!(cover.opaque && tint.A == 255));
         float kx = dest.Width / t.Width, ky = dest.Height / t.Height;
-        foreach (var p in cover.parts)
+        // Indexed: walking the parts through their interface would box an enumerator each draw.
+        var parts = cover.parts;
+        for (int i = 0; i < parts.Count; i++)
         {
+            var p = parts[i];
             float x = flipX ? t.Width - p.X - p.Width : p.X;
             var to = new Rectangle(dest.X + x * kx, dest.Y + p.Y * ky, p.Width * kx, p.Height * ky);
             var from = new Rectangle(p.X, p.Y, flipX ? -p.Width : p.Width, p.Height);

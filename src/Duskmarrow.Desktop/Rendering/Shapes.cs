@@ -8,6 +8,7 @@ namespace Duskmarrow.Desktop;
 internal static class Shapes
 {
     private const int Quads = 0x0007;
+    private static readonly (float deg, Vector2 p)[] Corners = [(45, new(1, 0)), (135, new(1, 1)), (225, new(0, 1)), (315, new(0, 0))];
 
     /// <summary>
     /// The part of a rectangle swept clockwise from twelve o'clock by <paramref name="amount"/> of a turn,
@@ -15,14 +16,16 @@ internal static class Shapes
     /// </summary>
     public static void RadialFill(UiRect r, float amount, UiPicture? picture, Raylib_cs.Color color)
     {
-        var pts = new List<Vector2> { new(0.5f, 0) };
+        // The top middle, the corners passed and the sweep's end: six points at most, on the stack.
+        Span<Vector2> pts = stackalloc Vector2[2 + Corners.Length];
+        int count = 0;
+        pts[count++] = new(0.5f, 0);
         float end = amount * 360f;
-        (float deg, Vector2 p)[] corners = { (45, new(1, 0)), (135, new(1, 1)), (225, new(0, 1)), (315, new(0, 0)) };
-        foreach (var (deg, p) in corners) if (deg < end) pts.Add(p);
+        foreach (var (deg, p) in Corners) if (deg < end) pts[count++] = p;
         float rad = end * MathF.PI / 180f;
         var dir = new Vector2(MathF.Sin(rad), -MathF.Cos(rad));
         float t = 0.5f / Math.Max(Math.Abs(dir.X), Math.Abs(dir.Y));
-        pts.Add(new Vector2(0.5f, 0.5f) + dir * t);
+        pts[count++] = new Vector2(0.5f, 0.5f) + dir * t;
 
         // Texture coordinates of the picture's part of its texture; the default texture is one white texel.
         var uv = picture is UiPicture pic
@@ -32,7 +35,7 @@ internal static class Shapes
         Rlgl.Begin(Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var c = new Vector2(0.5f, 0.5f);
-        for (int i = 0; i + 1 < pts.Count; i++)
+        for (int i = 0; i + 1 < count; i++)
         {
             // Counter-clockwise on screen, the winding raylib's quads expect; the last corner repeats.
             Vertex(r, uv, c); Vertex(r, uv, pts[i + 1]); Vertex(r, uv, pts[i]); Vertex(r, uv, pts[i]);

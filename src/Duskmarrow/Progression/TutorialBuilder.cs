@@ -134,7 +134,10 @@ public static class TutorialBuilder
     }
 }
 
-/// <summary>Bobs its object up and down on real time, so a pointer keeps moving while the game is paused.</summary>
+/// <summary>
+/// Bobs its object up and down on real time, so a pointer keeps moving while the game is paused; it
+/// moves at the decorations' pace, so most frames of a quiet screen stay the same.
+/// </summary>
 public sealed class FingerBob : MonoBehaviour
 {
     public const float Amplitude = 0.08f;
@@ -153,7 +156,7 @@ public sealed class FingerBob : MonoBehaviour
 
     public override void Update()
     {
-        float wave = MathF.Sin(Time.unscaledTime * Speed);
+        float wave = MathF.Sin(DecorationPace.Step(Time.unscaledTime) * Speed);
         if (_rect != null) _rect.anchoredPosition = _restAnchored + new Vector2(0, wave * UiAmplitude);
         else transform.localPosition = _rest + new Vector3(0, wave * Amplitude, 0);
     }
