@@ -13,6 +13,7 @@ public static class FeverHud
     public const float Right = -196, RowTop = -188;
     public static readonly Vector2 FrameSize = new(360, 60), ChipSize = new(200, 52);
     public const float Gap = 6;
+    public const string FrameName = "fever_frame", ChipName = "hud_boost";
 
     public static void Build(world_stats world, RectTransform top)
     {
@@ -21,7 +22,7 @@ public static class FeverHud
         world.BG_fever = glow.gameObject;
         glow.gameObject.SetActive(false);
 
-        var frame = UiKit.Pinned(top, "fever_frame", new Vector2(1, 1), new Vector2(Right, RowTop), FrameSize);
+        var frame = UiKit.Pinned(top, FrameName, new Vector2(1, 1), new Vector2(Right, RowTop), FrameSize);
         TooltipView.Add(frame, "tip_fever", focusable: true);
         UiKit.Backdrop(frame, UiKit.Ink, 30).raycastTarget = false;
         var face = UiKit.Inset(frame, "fever_frame_face", 3);
@@ -46,7 +47,7 @@ public static class FeverHud
 
     private static void BoostChip(world_stats world, RectTransform top)
     {
-        var chip = UiKit.Pinned(top, "hud_boost", new Vector2(1, 1), new Vector2(Right, RowTop), ChipSize);
+        var chip = UiKit.Pinned(top, ChipName, new Vector2(1, 1), new Vector2(Right, RowTop), ChipSize);
         TooltipView.Add(chip, "tip_boost", focusable: true);
         UiKit.Backdrop(chip, UiKit.Ink, 28).raycastTarget = false;
         var face = UiKit.Inset(chip, "hud_boost_face", 3);

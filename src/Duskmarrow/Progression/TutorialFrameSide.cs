@@ -7,6 +7,7 @@ namespace Duskmarrow;
 /// Keeps the step frame off what the step points at. On wide windows the street is drawn larger, and the
 /// crate of the first step (with its finger and the door's arrow) sits right under the frame's usual place
 /// below the status plate; then the frame moves under the day bar, and back when that side would hide it.
+/// The fever's and the boost's countdowns under the day bar come first: the frame never sits over them.
 /// </summary>
 public sealed class TutorialFrameSide : MonoBehaviour
 {
@@ -18,10 +19,14 @@ public sealed class TutorialFrameSide : MonoBehaviour
     public static readonly Vector2 LeftPosition = new(110, -262);
     /// <summary>Level with it, clear of the status plate and left of the diamond buttons.</summary>
     public static readonly Vector2 RightPosition = new(-190, -262);
+    // Hiding a running countdown costs more than hiding the finger.
+    private const int TimerCost = 2, FingerCost = 1;
+    private static readonly string[] Timers = [FeverHud.FrameName, FeverHud.ChipName];
 
     public Tutorial_script? tuto;
     public bool onRight { get; private set; }
     private float _next;
+    private readonly RectTransform?[] _timers = new RectTransform?[Timers.Length];
 
     public override void Update()
     {
@@ -30,12 +35,12 @@ public sealed class TutorialFrameSide : MonoBehaviour
         Place(Screen.width, Screen.height);
     }
 
-    /// <summary>Moves the frame to the other side when it covers the step's finger and the other side would not.</summary>
+    /// <summary>Moves the frame to the other side when that side hides less of what matters.</summary>
     public void Place(int screenWidth, int screenHeight)
     {
-        if (transform is not RectTransform rt || PointedAt(screenWidth, screenHeight) is not UiRect finger) return;
-        if (!Covers(rt, onRight, finger, screenWidth, screenHeight)) return;
-        if (Covers(rt, !onRight, finger, screenWidth, screenHeight)) return;
+        if (transform is not RectTransform rt) return;
+        var finger = PointedAt(screenWidth, screenHeight);
+        if (Cost(rt, !onRight, finger, screenWidth, screenHeight) >= Cost(rt, onRight, finger, screenWidth, screenHeight)) return;
         onRight = !onRight;
         Put(rt, onRight);
     }
@@ -56,14 +61,25 @@ public sealed class TutorialFrameSide : MonoBehaviour
         return null;
     }
 
-    private static bool Covers(RectTransform rt, bool right, UiRect finger, int screenWidth, int screenHeight)
+    /// <summary>What the frame would hide on one side: the shown countdowns and the finger, weighed.</summary>
+    private int Cost(RectTransform rt, bool right, UiRect? finger, int screenWidth, int screenHeight)
     {
         var (anchor, position) = (rt.anchorMin, rt.anchoredPosition);
         Put(rt, right);
         var r = UiLayout.ScreenRect(rt, screenWidth, screenHeight);
         rt.anchorMin = rt.anchorMax = rt.pivot = anchor;
         rt.anchoredPosition = position;
-        return r is UiRect frame && !frame.Intersect(finger).isEmpty;
+        if (r is not UiRect frame) return 0;
+
+        int cost = finger is UiRect f && !frame.Intersect(f).isEmpty ? FingerCost : 0;
+        for (int i = 0; i < Timers.Length; i++)
+        {
+            _timers[i] ??= GameObject.FindAny(Timers[i])?.transform as RectTransform;
+            if (_timers[i] is { } timer && timer.gameObject.activeInHierarchy
+                && UiLayout.ScreenRect(timer, screenWidth, screenHeight) is UiRect t && !frame.Intersect(t).isEmpty)
+                cost += TimerCost;
+        }
+        return cost;
     }
 
     private static void Put(RectTransform rt, bool right)
