@@ -16,6 +16,10 @@ internal sealed class KeysOnlyPlayer(HeadlessGame game, Device device, Action<st
     public const float Near = 0.12f;
     /// <summary>Longer than the longest walk of the street at his slowest.</summary>
     private const double LongestWalkSeconds = 120;
+    /// <summary>Frames without a step that mean he stands at his floor's end.</summary>
+    private const int StillFrames = 5;
+    /// <summary>How far short of a point at a floor's end he may stop.</summary>
+    private const float FloorEndSlack = 0.5f;
 
     public HeadlessGame game { get; } = game;
     public Device device { get; } = device;
@@ -96,12 +100,17 @@ internal sealed class KeysOnlyPlayer(HeadlessGame game, Device device, Action<st
     public void WalkTo(float x)
     {
         double walked = 0;
+        int still = 0;
         while (Math.Abs(manX - x) > Near)
         {
             int dir = manX < x ? 1 : -1;
             Hold(dir);
+            float before = manX;
             game.Frames(1);
             walked += HeadlessGame.FrameTime;
+            // The end of his floor: as near as he gets.
+            still = manX == before ? still + 1 : 0;
+            if (still > StillFrames && Math.Abs(manX - x) < FloorEndSlack) break;
             // Close by, he is let go each frame so he stops on the spot rather than past it.
             if (Math.Abs(manX - x) < 0.4f) Hold(0);
             if (walked > LongestWalkSeconds) { Hold(0); throw new PlayStuck($"the man did not get from {manX} to {x}"); }
