@@ -16,6 +16,8 @@ internal sealed class KeysOnlyPlayer(HeadlessGame game, Device device, Action<st
     public const float Near = 0.12f;
     /// <summary>Longer than the longest walk of the street at his slowest.</summary>
     private const double LongestWalkSeconds = 120;
+    /// <summary>Further than any step: he was carried to another floor.</summary>
+    private const float CarriedAway = 20f;
     /// <summary>Frames without a step that mean he stands at his floor's end.</summary>
     private const int StillFrames = 5;
     /// <summary>How far short of a point at a floor's end he may stop.</summary>
@@ -32,6 +34,9 @@ internal sealed class KeysOnlyPlayer(HeadlessGame game, Device device, Action<st
     public float manX => game.registry._player.transform.position.X;
 
     public void Log(string line) => log?.Invoke(line);
+
+    /// <summary>What he does when a panel opens by itself while he walks.</summary>
+    public Action? onInterruption;
 
     public void Do(Intent intent)
     {
@@ -97,11 +102,11 @@ internal sealed class KeysOnlyPlayer(HeadlessGame game, Device device, Action<st
     }
 
     /// <summary>Walks the man to a point of his floor and lets go there.</summary>
-    public void WalkTo(float x)
+    public void WalkTo(float x, Func<bool>? until = null)
     {
         double walked = 0;
         int still = 0;
-        while (Math.Abs(manX - x) > Near)
+        while (Math.Abs(manX - x) > Near && until?.Invoke() != true)
         {
             int dir = manX < x ? 1 : -1;
             Hold(dir);
@@ -114,7 +119,16 @@ internal sealed class KeysOnlyPlayer(HeadlessGame game, Device device, Action<st
             // Close by, he is let go each frame so he stops on the spot rather than past it.
             if (Math.Abs(manX - x) < 0.4f) Hold(0);
             if (walked > LongestWalkSeconds) { Hold(0); throw new PlayStuck($"the man did not get from {manX} to {x}"); }
-            if (world.AnyPanelOpen()) { Hold(0); throw new PlayStuck($"a panel opened on the way to {x}: {string.Join(",", OpenPanels())}"); }
+            if (world.AnyPanelOpen())
+            {
+                // A fight or the night comes to him on the way: he answers it, then walks on.
+                Hold(0);
+                if (onInterruption == null) throw new PlayStuck($"a panel opened on the way to {x}: {string.Join(",", OpenPanels())}");
+                float at = manX;
+                onInterruption();
+                // A lost fight carries him home: this walk is over.
+                if (Math.Abs(manX - at) > CarriedAway) throw new CarriedHome();
+            }
         }
         Hold(0);
         game.Frames(2);
@@ -145,6 +159,9 @@ internal sealed class KeysOnlyPlayer(HeadlessGame game, Device device, Action<st
 
     public int[] OpenPanels() => game.OpenPanels();
 }
+
+/// <summary>A collapse carried the man home in the middle of a walk.</summary>
+internal sealed class CarriedHome() : Exception("carried home");
 
 /// <summary>The play came to a place that can't be passed without a mouse.</summary>
 internal sealed class PlayStuck(string message) : Exception(message);

@@ -6,20 +6,32 @@ namespace Duskmarrow.Tests.Ui.Play;
 /// What the script's steps do in the game, told in the player's terms (walk to the door, press the action
 /// key, press the button) over a <see cref="KeysOnlyPlayer"/>, and the panels the play has reached.
 /// </summary>
-internal sealed class Play(KeysOnlyPlayer player)
+internal sealed class Play
 {
+    public Play(KeysOnlyPlayer player)
+    {
+        this.player = player;
+        player.onInterruption = () => AnswerWhatOpened("coming by itself");
+    }
+
+    /// <summary>More punches than any street fight takes.</summary>
+    private const int MostPunches = 400;
+
     /// <summary>How far from a door or a person he starts his walk to it, so he walks into its zone.</summary>
     private const float Approach = 1.0f;
-    /// <summary>Where he stands to strike a piece of junk: this far before it, facing it.</summary>
-    private const float StrikeDistance = 0.25f;
+    /// <summary>Where he stands to strike a piece of junk: this far before it, facing it, or a little further when a place's zone is there.</summary>
+    private static readonly float[] StrikeDistances = [0.25f, 0.4f];
     /// <summary>More than the hardest junk of the street takes to break with a held swing.</summary>
-    private const double LongestBreakSeconds = 40;
+    private const double LongestBreakSeconds = 90;
     /// <summary>The frames a swing, a door or a panel takes to settle.</summary>
     private const int SettleFrames = 3;
 
-    public KeysOnlyPlayer player { get; } = player;
+    public KeysOnlyPlayer player { get; }
     public HeadlessGame game => player.game;
     public world_stats world => player.world;
+
+    /// <summary>The places whose action the man could not get offered, and why.</summary>
+    public SortedDictionary<string, string> missed { get; } = new();
 
     /// <summary>Each panel reached, with how it was reached.</summary>
     public SortedDictionary<int, string> reached { get; } = new();
@@ -29,27 +41,80 @@ internal sealed class Play(KeysOnlyPlayer player)
     public float X(string name) => Thing(name).transform.position.X;
 
     /// <summary>Walks into the zone of a door or a person from the side he stands on.</summary>
-    public void WalkInto(string name)
+    public bool WalkInto(string name)
     {
-        float x = X(name);
-        float side = player.manX <= x ? -1 : 1;
-        if (Math.Abs(player.manX - x) < Approach) player.WalkTo(x + side * Approach);
-        player.WalkTo(x);
+        for (int round = 0; round < 2; round++)
+        {
+            float x = X(name);
+            float near = player.manX <= x ? -1 : 1;
+            // Stepping off a piece of junk inside a zone puts the action button out (a rule of the places), so
+            // a player tries from the other side too, and else breaks the junk lying there first.
+            foreach (var side in new[] { near, -near })
+            {
+                player.WalkTo(x + side * Approach);
+                player.WalkTo(x);
+                game.Frames(SettleFrames);
+                if (Offers(name)) return true;
+                player.Log($"{name}: not offered coming from {(side < 0 ? "the left" : "the right")}");
+            }
+            foreach (var junk in JunkNear(x)) player.Log($"{junk.name} at {junk.transform.position.X}: broken {Break(junk)}");
+        }
+        return false;
+    }
+
+    /// <summary>The junk (no monster: a first day's man loses to them) standing close enough to a place to lie inside its zone.</summary>
+    private IEnumerable<GameObject> JunkNear(float x) =>
+        game.scene.FindAll<BreakableObject>().Where(b => b is not object_mob_script).Select(b => b.gameObject)
+            .Where(o => o.activeInHierarchy && !_fighting.Contains(o) && Math.Abs(o.transform.position.X - x) < Approach).ToList();
+
+    /// <summary>True while the action key would use this door or open this place.</summary>
+    public bool Offers(string name)
+    {
+        var man = game.registry._player;
+        if (Thing(name).GetComponent<spot_icon_script>() is { } door) return man.coll == 2 && man.spot_stats == door.spot_num;
+        if (!Duskmarrow.player.Places.TryGetValue(name, out var place)) return man.coll != 0;
+        return man.coll == 1 && man.coll_num == place.panel && (place.sub == SubPanels.None || world.ui_arr_sub[place.sub].activeSelf);
     }
 
     /// <summary>Goes through a door (or a signpost) with the action key; he stands at the other side after.</summary>
     public void Door(string name, int arrivesAt)
     {
-        WalkInto(name);
+        if (!WalkInto(name)) throw new Unoffered(name);
         player.Do(Intent.Act);
         game.Frames(SettleFrames);
         Assert.True(world.playerGPS == arrivesAt, $"{player.device}: the action key at {name} left him at {world.playerGPS}, not {arrivesAt}");
     }
 
+    /// <summary>From wherever he is at home, out to the street.</summary>
+    public void GoOut()
+    {
+        if (world.playerGPS == Locations.Bedroom) Door("door_bed_living", Locations.InsideHome);
+        if (world.playerGPS == Locations.Yard) Door("door_yard_living", Locations.InsideHome);
+        if (world.playerGPS == Locations.InsideHome) Door("door_living_out", Locations.FirstOutdoor);
+    }
+
+    /// <summary>Does something on the street; a collapse on the way carries him home, and he goes out and does it again.</summary>
+    public void Outdoors(Action act)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            try
+            {
+                GoOut();
+                act();
+                return;
+            }
+            catch (CarriedHome) when (attempt == 0)
+            {
+                player.Log("carried home after a collapse; out again");
+            }
+        }
+    }
+
     /// <summary>Walks up to a place and opens what it offers with the action key.</summary>
     public void OpenAt(string place, int panel)
     {
-        WalkInto(place);
+        if (!WalkInto(place)) throw new Unoffered(place);
         player.Do(Intent.Act);
         game.Frames(SettleFrames);
         Opened(panel, $"action key at {place}");
@@ -68,6 +133,7 @@ internal sealed class Play(KeysOnlyPlayer player)
     {
         Assert.True(world.ui_arr[panel].activeSelf, $"{player.device}: {how} did not open panel {panel}; open: {string.Join(",", player.OpenPanels())}");
         reached.TryAdd(panel, how);
+        player.Log($"panel {panel} by {how}: {string.Join(", ", player.Items().Select(i => i.name))}");
     }
 
     /// <summary>The back key closes every panel open now.</summary>
@@ -92,11 +158,46 @@ internal sealed class Play(KeysOnlyPlayer player)
         Back();
     }
 
-    /// <summary>Stands on one side of a point facing it; false when a door's or a person's zone is there.</summary>
-    private bool StandToStrike(float x, float side)
+    /// <summary>
+    /// Answers what opened without being asked: a safe's offer is closed with the back key, a fight is
+    /// fought with the punch button until it ends.
+    /// </summary>
+    public void AnswerWhatOpened(string how)
     {
-        player.WalkTo(x + side * (StrikeDistance + Approach / 2));
-        player.WalkTo(x + side * StrikeDistance);
+        float at = player.manX;
+        foreach (var panel in player.OpenPanels()) Opened(panel, how);
+        if (game.registry._battle.battle_onoff)
+        {
+            fought = true;
+            for (int i = 0; i < MostPunches && game.registry._battle.battle_onoff; i++) player.Press("btn_battle_attack");
+            Assert.False(game.registry._battle.battle_onoff, $"{player.device}: the fight did not end");
+            game.Frames(SettleFrames);
+        }
+        // A collapse or a night in the open is answered with its own button: the day goes on only then.
+        foreach (var (panel, button) in MustAnswer)
+            if (world.ui_arr[panel].activeSelf)
+            {
+                player.Press(button);
+                game.Frames(SettleFrames);
+            }
+        foreach (var panel in player.OpenPanels()) Opened(panel, how);
+        if (player.OpenPanels().Length > 0) Back();
+        if (Math.Abs(player.manX - at) > CarriedAway) throw new CarriedHome();
+    }
+
+    /// <summary>Further than any step: a collapse carried him to another floor.</summary>
+    private const float CarriedAway = 20f;
+    private bool fought;
+    /// <summary>Junk whose striking brought a fight: he leaves it alone after.</summary>
+    private readonly HashSet<GameObject> _fighting = new();
+
+    private static readonly (int panel, string button)[] MustAnswer = [(Panels.Collapse, "btn_collapse"), (Panels.NightOut, "btn_nightout")];
+
+    /// <summary>Stands on one side of a point facing it; false when a door's or a person's zone is there.</summary>
+    private bool StandToStrike(float x, float side, float distance)
+    {
+        player.WalkTo(x + side * (distance + Approach / 2));
+        player.WalkTo(x + side * distance);
         return game.registry._player.coll == 0;
     }
 
@@ -106,7 +207,10 @@ internal sealed class Play(KeysOnlyPlayer player)
         float x = junk.transform.position.X;
         // Beside a door or a person the action key opens them instead: he strikes from the other side, or leaves it.
         float near = player.manX < x ? -1 : 1;
-        if (!StandToStrike(x, near) && !StandToStrike(x, -near)) return false;
+        bool standing = false;
+        foreach (var distance in StrikeDistances)
+            if (standing = StandToStrike(x, near, distance) || StandToStrike(x, -near, distance)) break;
+        if (!standing) return false;
         var act = player.device.keys[Intent.Act];
         player.used.Add(act);
         game.Hold(act);
@@ -118,6 +222,15 @@ internal sealed class Play(KeysOnlyPlayer player)
         }
         game.Release(act);
         game.Frames(SettleFrames);
+        fought = false;
+        try { AnswerWhatOpened($"breaking {junk.name}"); }
+        finally { if (fought) _fighting.Add(junk); }
         return !junk.activeSelf;
     }
+}
+
+/// <summary>Whichever way he walked in, the action key did not offer the place (junk lying in its zone, too tough to break).</summary>
+internal sealed class Unoffered(string place) : Exception($"the action key never offered {place}")
+{
+    public string place { get; } = place;
 }

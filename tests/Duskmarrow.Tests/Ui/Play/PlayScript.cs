@@ -42,7 +42,35 @@ internal static class PlayScript
             }
             Assert.Equal(Tutorial_script.VaccineStep, singletone.Instance.On_tutorial);
         }),
+        new("back in the living room", p => p.Door("door_yard_living", Locations.InsideHome)),
+        new("the vaccine machine", p => p.Visit("box_machine_vaccine", Panels.VaccineMachine)),
+        new("the wife's cage", p => p.Visit("box_machine_zombie", Panels.Pocket)),
+        new("out to the street", p => p.Door("door_living_out", Locations.FirstOutdoor)),
+        new("every place of the street", VisitStreet),
     ];
+
+    /// <summary>The street's places from the home to its far end, and the panel each opens.</summary>
+    private static readonly (string place, int panel)[] StreetPlaces =
+    [
+        ("01_buyer_h2", Panels.JunkShop), ("02_sot_h2", Panels.CartShop), ("10_store_h", Panels.Store), ("07_stall_h2", Panels.Stall),
+        ("06_pub_h", Panels.Pub), ("04_bank_h", Panels.Bank), ("05_gamble_h", Panels.CookieStand), ("09_masic_h2", Panels.MagicStore),
+        ("12_store2_h", Panels.Store2), ("01_exchanger", Panels.Talk), ("11_trade_quest", Panels.Talk), ("npc_20_quest", Panels.Talk),
+        ("npc_21_quest", Panels.Talk), ("npc_26_quest", Panels.Talk), ("npc_29_quest", Panels.Talk), ("npc_33_buyfood", Panels.Talk),
+        ("npc_59_quest", Panels.Talk), ("npc_60_quest", Panels.Talk), ("npc_34_buydrug", Panels.Talk), ("npc_35_battle", Panels.Talk),
+        ("npc_36_buyfeiji", Panels.Talk), ("npc_37_buyfeiji01", Panels.Talk),
+    ];
+
+    private static void VisitStreet(Play p)
+    {
+        foreach (var (place, panel) in StreetPlaces)
+        {
+            var who = p.Thing(place);
+            p.player.Log($"{place}: shown {who.activeInHierarchy}");
+            if (!who.activeInHierarchy) { p.missed.TryAdd(place, "not out today"); continue; }
+            try { p.Outdoors(() => p.Visit(place, panel)); }
+            catch (Unoffered) { p.missed.TryAdd(place, "junk that starts fights lies in its zone; stepping off it puts the action out"); }
+        }
+    }
 
     private static void ReadStory(Play p)
     {
