@@ -20,11 +20,14 @@ public class KeysOnlyPlayTests(ITestOutputHelper output)
         var play = new Play(player);
         foreach (var step in PlayScript.Steps)
         {
+            output.WriteLine($"== {step.what}");
             try { step.run(play); }
             catch (Exception e) when (e is not PlayStuck)
             {
                 throw new PlayStuck($"{device}, at \"{step.what}\": {e.Message}");
             }
+            if (game.scene.buildIndex == GameBoot.MainSceneIndex)
+                output.WriteLine($"   day {game.world.day}, phase {game.world.time_stats}, gold {game.world.gold}, step {singletone.Instance.On_tutorial}, at {game.world.playerGPS}");
         }
         foreach (var (panel, how) in play.reached) output.WriteLine($"panel {panel}: {how}");
 

@@ -45,6 +45,16 @@ internal sealed class KeysOnlyPlayer(HeadlessGame game, Device device, Action<st
         game.Tap(key);
     }
 
+    /// <summary>Presses as fast as a thumb can: down and up again within each frame.</summary>
+    public void Mash(Intent intent)
+    {
+        var key = device.keys[intent];
+        used.Add(key);
+        game.input.KeyDown(key);
+        game.input.KeyUp(key);
+        game.Frames(1);
+    }
+
     public List<Behaviour> Items() =>
         focus.Items(game.scene, game.host.screenWidth, game.host.screenHeight).Select(i => i.target).ToList();
 

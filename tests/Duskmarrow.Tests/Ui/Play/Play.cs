@@ -21,8 +21,8 @@ internal sealed class Play
     private const float Approach = 1.0f;
     /// <summary>Where he stands to strike a piece of junk: this far before it, facing it, or a little further when a place's zone is there.</summary>
     private static readonly float[] StrikeDistances = [0.25f, 0.4f];
-    /// <summary>More than the hardest junk of the street takes to break with a held swing.</summary>
-    private const double LongestBreakSeconds = 90;
+    /// <summary>How long a first day's man swings at one piece of junk before he leaves it for a stronger day.</summary>
+    private const double LongestBreakSeconds = 25;
     /// <summary>The frames a swing, a door or a panel takes to settle.</summary>
     private const int SettleFrames = 3;
 
@@ -91,6 +91,14 @@ internal sealed class Play
         if (world.playerGPS == Locations.Bedroom) Door("door_bed_living", Locations.InsideHome);
         if (world.playerGPS == Locations.Yard) Door("door_yard_living", Locations.InsideHome);
         if (world.playerGPS == Locations.InsideHome) Door("door_living_out", Locations.FirstOutdoor);
+    }
+
+    /// <summary>From the street or the yard, into the living room.</summary>
+    public void GoHome()
+    {
+        if (Locations.IsOutdoor(world.playerGPS)) Door("door_home", Locations.InsideHome);
+        if (world.playerGPS != Locations.InsideHome) GoOut();
+        if (Locations.IsOutdoor(world.playerGPS)) Door("door_home", Locations.InsideHome);
     }
 
     /// <summary>Does something on the street; a collapse on the way carries him home, and he goes out and does it again.</summary>
@@ -169,7 +177,8 @@ internal sealed class Play
         if (game.registry._battle.battle_onoff)
         {
             fought = true;
-            for (int i = 0; i < MostPunches && game.registry._battle.battle_onoff; i++) player.Press("btn_battle_attack");
+            if (!player.FocusOn("btn_battle_attack")) throw new PlayStuck($"{player.device}: the punch button can't be reached");
+            for (int i = 0; i < MostPunches && game.registry._battle.battle_onoff; i++) player.Mash(Intent.Press);
             Assert.False(game.registry._battle.battle_onoff, $"{player.device}: the fight did not end");
             game.Frames(SettleFrames);
         }
@@ -204,6 +213,7 @@ internal sealed class Play
     /// <summary>Stands before a piece of junk facing it and holds the action key until it breaks.</summary>
     public bool Break(GameObject junk)
     {
+        if (_fighting.Contains(junk)) return false;
         float x = junk.transform.position.X;
         // Beside a door or a person the action key opens them instead: he strikes from the other side, or leaves it.
         float near = player.manX < x ? -1 : 1;

@@ -47,6 +47,83 @@ internal static class PlayScript
         new("the wife's cage", p => p.Visit("box_machine_zombie", Panels.Pocket)),
         new("out to the street", p => p.Door("door_living_out", Locations.FirstOutdoor)),
         new("every place of the street", VisitStreet),
+        new("junk broken on the way home", p => p.Outdoors(() => BreakHomeward(p))),
+        new("the scrap sold at the junk shop", p => p.Outdoors(() =>
+        {
+            long gold = p.world.gold;
+            p.OpenAt("01_buyer_h2", Panels.JunkShop);
+            p.player.Press("btn_sellall_junkshop");
+            Assert.True(p.world.gold > gold, "selling the scrap paid nothing");
+            p.Back();
+        })),
+        new("water and food bought at the store", p => p.Outdoors(() =>
+        {
+            p.OpenAt("10_store_h", Panels.Store);
+            foreach (var position in new[] { StoreWater, StoreFood })
+            {
+                int before = Carried(p);
+                p.player.Press($"store_item_{position}");
+                p.player.Press("btn_buy_store");
+                Assert.True(Carried(p) > before, $"buying store item {position} put nothing in the pocket");
+            }
+            p.Back();
+        })),
+        new("home", p => p.Outdoors(() => p.Door("door_home", Locations.InsideHome))),
+        new("the wife fed at her cage", p =>
+        {
+            p.OpenAt("box_machine_zombie", Panels.Pocket);
+            float water = p.world.zombie_water, food = p.world.zombie_food;
+            for (int slot = 0; slot < 2; slot++)
+            {
+                p.player.Press($"ui_panel_15_well_{slot}_tap");
+                p.player.Press("btn_feed");
+            }
+            Assert.True(p.world.zombie_water > water || p.world.zombie_food > food, "feeding changed nothing");
+            p.Back();
+        }),
+        new("every panel of the heads-up display", HudPanels),
+        new("to bed once the evening comes", Sleep),
+        new("days of work until the first vaccine is paid for", WorkUntilTheVaccine),
+        new("step 4: the first vaccine brewed", p =>
+        {
+            p.GoHome();
+            p.OpenAt("box_machine_vaccine", Panels.VaccineMachine);
+            p.player.Press("vaccine_0_face");
+            p.player.Press("btn_make_vaccine");
+            p.game.Frames(3);
+            for (double waited = 0; singletone.Instance.On_tutorial == Tutorial_script.VaccineStep; waited += 1)
+            {
+                Assert.True(waited < LongestWaitSeconds, "the vaccine never finished");
+                p.game.Seconds(1);
+                if (p.player.OpenPanels().Length > 0) p.AnswerWhatOpened("the brew's end");
+            }
+            p.AnswerWhatOpened("the brew's end");
+            Assert.Equal(Tutorial_script.DiaryStep, singletone.Instance.On_tutorial);
+        }),
+        new("step 5: the diary from the heads-up display", p =>
+        {
+            p.VisitFromHud("btn_hud_diary", Panels.Diary);
+            Assert.Equal(Tutorial_script.SaleStep, singletone.Instance.On_tutorial);
+        }),
+        new("step 6: scrap sold at the junk shop", p => p.Outdoors(() =>
+        {
+            BreakHomeward(p);
+            p.OpenAt("01_buyer_h2", Panels.JunkShop);
+            p.player.Press("btn_sellall_junkshop");
+            p.Back();
+            Assert.Equal(Tutorial_script.TravelStep, singletone.Instance.On_tutorial);
+        })),
+        new("step 7: home by the map", p => p.Outdoors(() =>
+        {
+            p.OpenFromHud("btn_hud_map", Panels.Map);
+            p.player.Press("btn_map_home");
+            p.game.Frames(3);
+            Assert.Equal(Locations.InsideHome, p.world.playerGPS);
+            Assert.Equal(Tutorial_script.Finished, singletone.Instance.On_tutorial);
+            p.Opened(Panels.TutorialEnd, "the tutorial's end");
+            p.player.Press($"ui_panel_{Panels.TutorialEnd}_close");
+            Assert.Empty(p.player.OpenPanels());
+        })),
     ];
 
     /// <summary>The street's places from the home to its far end, and the panel each opens.</summary>
@@ -59,6 +136,88 @@ internal static class PlayScript
         ("npc_59_quest", Panels.Talk), ("npc_60_quest", Panels.Talk), ("npc_34_buydrug", Panels.Talk), ("npc_35_battle", Panels.Talk),
         ("npc_36_buyfeiji", Panels.Talk), ("npc_37_buyfeiji01", Panels.Talk),
     ];
+
+    /// <summary>Positions of the store's list: tap water, then bread.</summary>
+    private const int StoreWater = 0, StoreFood = 2;
+    /// <summary>Junk broken in a day's walk home: a sack's worth, before the sack is full.</summary>
+    private const int JunkPerDay = 8;
+    /// <summary>Where the walk home starts breaking and stops: the street short of its home end.</summary>
+    private const float HomewardUntil = 2f;
+    /// <summary>Longer than a day takes to reach the evening.</summary>
+    private const double LongestWaitSeconds = 900;
+
+    private static int Carried(Play p) => p.game.registry._inven_stats.pocket_arr.Count(s => s.stats == 1);
+
+    private static void BreakHomeward(Play p)
+    {
+        int broken = 0;
+        var junk = p.game.scene.FindAll<object_script>().Select(o => o.gameObject)
+            .Where(o => o.activeInHierarchy && o.transform.position.X > HomewardUntil)
+            .OrderBy(o => Math.Abs(o.transform.position.X - p.player.manX)).ToList();
+        foreach (var o in junk)
+        {
+            if (broken == JunkPerDay) break;
+            if (o.activeInHierarchy && p.Break(o)) broken++;
+        }
+        Assert.True(broken > 0, "no junk broke on the way home");
+    }
+
+    private static void HudPanels(Play p)
+    {
+        foreach (var (button, panel) in new[] { ("btn_hud_bag", Panels.Bag), ("btn_hud_status", Panels.Status), ("btn_hud_quest", Panels.Quests),
+                     ("btn_hud_map", Panels.Map), ("btn_hud_setup", Panels.Settings), ("btn_hud_store", Panels.DiamondShop) })
+            p.VisitFromHud(button, panel);
+        // The settings' sheets follow the shoulder keys.
+        p.OpenFromHud("btn_hud_setup", Panels.Settings);
+        p.player.Do(Intent.NextTab);
+        p.player.Do(Intent.PreviousTab);
+        Assert.True(p.world.ui_arr[Panels.Settings].activeSelf, "the tab keys closed the settings");
+        p.Back();
+        // The arrow folds the menu away and the other arrow brings it back.
+        p.player.Do(Intent.Hud);
+        p.player.Press("btn_menu_fold");
+        p.player.Press("btn_menu_open");
+        Assert.True(p.world.interface_arr[2].activeSelf, "the menu did not come back");
+        p.player.Do(Intent.Back);
+    }
+
+    /// <summary>Most working days the first vaccine may take.</summary>
+    private const int MostWorkingDays = 6;
+
+    private static void WorkUntilTheVaccine(Play p)
+    {
+        long price = p.game.registry._all_stats.vaccine_arr[0].gold;
+        for (int day = 0; p.world.gold < price; day++)
+        {
+            Assert.True(day < MostWorkingDays, $"after {day} days the man has {p.world.gold} of the {price} gold");
+            p.Outdoors(() =>
+            {
+                BreakHomeward(p);
+                p.OpenAt("01_buyer_h2", Panels.JunkShop);
+                p.player.Press("btn_sellall_junkshop");
+                p.Back();
+            });
+            p.GoHome();
+            Sleep(p);
+        }
+    }
+
+    private static void Sleep(Play p)
+    {
+        p.GoHome();
+        p.Door("door_living_bed", Locations.Bedroom);
+        int day = p.world.day;
+        for (double waited = 0; p.world.time_stats < world_stats.FirstSleepPhase; waited += 1)
+        {
+            Assert.True(waited < LongestWaitSeconds, "the evening never came");
+            p.game.Seconds(1);
+        }
+        p.OpenAt("icon_in_sleep", Panels.Talk);
+        p.player.Press("btn_sleep");
+        p.game.Frames(3);
+        Assert.True(p.world.day > day, "sleeping did not bring the next day");
+        p.AnswerWhatOpened("the morning");
+    }
 
     private static void VisitStreet(Play p)
     {
