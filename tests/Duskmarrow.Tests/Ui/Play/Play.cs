@@ -141,6 +141,8 @@ internal sealed class Play
     {
         Assert.True(world.ui_arr[panel].activeSelf, $"{player.device}: {how} did not open panel {panel}; open: {string.Join(",", player.OpenPanels())}");
         reached.TryAdd(panel, how);
+        // What opens along with it (the bag's frame and pocket) is reached the same way.
+        foreach (var shown in player.OpenPanels()) reached.TryAdd(shown, how);
         player.Log($"panel {panel} by {how}: {string.Join(", ", player.Items().Select(i => i.name))}");
     }
 
@@ -153,10 +155,17 @@ internal sealed class Play
         Assert.True(player.OpenPanels().Length == 0, $"{player.device}: the back key left {string.Join(",", player.OpenPanels())} of {string.Join(",", open)} open");
     }
 
-    /// <summary>Opens a place's panel, then closes it again with the back key.</summary>
-    public void Visit(string place, int panel)
+    /// <summary>Opens a place's panel (and what its buttons open over it), then closes it all again with the back key.</summary>
+    public void Visit(string place, int panel, params (string button, int overlay)[] inside)
     {
         OpenAt(place, panel);
+        foreach (var (button, overlay) in inside)
+        {
+            if (overlay < 0) { player.Press(button); continue; }
+            player.Press(button);
+            game.Frames(SettleFrames);
+            Opened(overlay, $"{button} at {place}");
+        }
         Back();
     }
 

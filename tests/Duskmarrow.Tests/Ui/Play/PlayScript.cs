@@ -100,6 +100,14 @@ internal static class PlayScript
             p.AnswerWhatOpened("the brew's end");
             Assert.Equal(Tutorial_script.DiaryStep, singletone.Instance.On_tutorial);
         }),
+        new("the working machines in the yard", p =>
+        {
+            p.Door("door_living_yard", Locations.Yard);
+            p.Visit("box_machine_gold", Panels.GoldMachine);
+            p.Visit("box_machine_drug", Panels.DrugMachine);
+            p.Visit("box_machine_help", Panels.MachineHelp);
+            p.Door("door_yard_living", Locations.InsideHome);
+        }),
         new("step 5: the diary from the heads-up display", p =>
         {
             p.VisitFromHud("btn_hud_diary", Panels.Diary);
@@ -173,6 +181,12 @@ internal static class PlayScript
         p.player.Do(Intent.PreviousTab);
         Assert.True(p.world.ui_arr[Panels.Settings].activeSelf, "the tab keys closed the settings");
         p.Back();
+        // The back key with nothing open asks whether to leave; the back key again stays.
+        p.player.Do(Intent.Back);
+        p.Opened(Panels.QuitPrompt, "the back key");
+        p.Back();
+        // The free coins, once their wait is over.
+        if (GameObject.Find("watchadbtn_2") != null) p.VisitFromHud("watchadbtn_2", Panels.FreeCoins);
         // The arrow folds the menu away and the other arrow brings it back.
         p.player.Do(Intent.Hud);
         p.player.Press("btn_menu_fold");
@@ -192,6 +206,7 @@ internal static class PlayScript
             Assert.True(day < MostWorkingDays, $"after {day} days the man has {p.world.gold} of the {price} gold");
             p.Outdoors(() =>
             {
+                VisitMissed(p);
                 BreakHomeward(p);
                 p.OpenAt("01_buyer_h2", Panels.JunkShop);
                 p.player.Press("btn_sellall_junkshop");
@@ -219,15 +234,30 @@ internal static class PlayScript
         p.AnswerWhatOpened("the morning");
     }
 
-    private static void VisitStreet(Play p)
+    private static void VisitStreet(Play p) => VisitStreet(p, StreetPlaces);
+
+    /// <summary>The places not out on an earlier day, visited if they are out today.</summary>
+    private static void VisitMissed(Play p) =>
+        VisitStreet(p, StreetPlaces.Where(s => p.missed.TryGetValue(s.place, out var why) && why == NotOut).ToArray());
+
+    private const string NotOut = "not out on the days played";
+
+    private static void VisitStreet(Play p, (string place, int panel)[] places)
     {
-        foreach (var (place, panel) in StreetPlaces)
+        foreach (var (place, panel) in places)
         {
             var who = p.Thing(place);
             p.player.Log($"{place}: shown {who.activeInHierarchy}");
-            if (!who.activeInHierarchy) { p.missed.TryAdd(place, "not out today"); continue; }
-            try { p.Outdoors(() => p.Visit(place, panel)); }
-            catch (Unoffered) { p.missed.TryAdd(place, "junk that starts fights lies in its zone; stepping off it puts the action out"); }
+            if (!who.activeInHierarchy) { p.missed.TryAdd(place, NotOut); continue; }
+            p.missed.Remove(place);
+            var inside = place switch
+            {
+                "04_bank_h" => new[] { ("btn_bank_deposit", Panels.BankKeypad) },
+                "05_gamble_h" => new[] { ("cookie_0", -1), ("btn_buy_cookie", Panels.CookieChoice) },
+                _ => [],
+            };
+            try { p.Outdoors(() => p.Visit(place, panel, inside)); }
+            catch (Unoffered) { p.missed.TryAdd(place, "junk too tough for a first days' man lies in its zone, and stepping off it puts the action out"); }
         }
     }
 
