@@ -177,8 +177,12 @@ internal static class PlayScript
             p.VisitFromHud(button, panel);
         // The settings' sheets follow the shoulder keys.
         p.OpenFromHud("btn_hud_setup", Panels.Settings);
+        var settings = p.game.scene.FindFirst<SettingsPanelView>()!;
+        int first = settings.page;
         p.player.Do(Intent.NextTab);
+        Assert.True(settings.page == first + 1, $"the next-tab key left the settings at page {settings.page}");
         p.player.Do(Intent.PreviousTab);
+        Assert.True(settings.page == first, $"the previous-tab key left the settings at page {settings.page}");
         Assert.True(p.world.ui_arr[Panels.Settings].activeSelf, "the tab keys closed the settings");
         p.Back();
         // The back key with nothing open asks whether to leave; the back key again stays.
