@@ -34,6 +34,8 @@ public sealed class UiFocus
 
     private readonly List<FocusScope> _scopes = new();
     private readonly List<Transform> _roots = new();
+    // True while no scope is shown and every root canvas is walked.
+    private bool _unscoped;
     private Vector2 _lastPointer = new(float.NaN);
 
     /// <summary>The focused button or field, or null.</summary>
@@ -128,7 +130,7 @@ public sealed class UiFocus
         int tab = Any(input, PreviousTab) ? -1 : Any(input, NextTab) ? 1 : 0;
         if (dir >= 0 || press || tab != 0)
         {
-            var items = Collect(roots!, w, h);
+            var items = Collect(roots!, w, h, _unscoped ? scene : null);
             if (tab != 0) StepTabs(roots!, tab);
             else if (items.Count > 0)
             {
@@ -149,7 +151,7 @@ public sealed class UiFocus
     public List<(Behaviour target, UiRect rect)> Items(Scene scene, int w, int h)
     {
         var roots = Roots(out bool waits);
-        return roots == null || (waits && !engaged) ? new() : Collect(roots, w, h);
+        return roots == null || (waits && !engaged) ? new() : Collect(roots, w, h, _unscoped ? scene : null);
     }
 
     private static void Press(Behaviour target, UiSystem ui)
@@ -180,7 +182,8 @@ public sealed class UiFocus
         waits = false;
         _scopes.RemoveAll(s => s.destroyed || !s.isActiveAndEnabled);
         _roots.Clear();
-        if (_scopes.Count == 0)
+        _unscoped = _scopes.Count == 0;
+        if (_unscoped)
         {
             if (EngineHost.current?.scene is not { } sc) return null;
             foreach (var c in UiWalker.RootCanvases(sc)) _roots.Add(c.transform);
@@ -210,10 +213,14 @@ public sealed class UiFocus
         _ => false,
     };
 
-    private static List<(Behaviour target, UiRect rect)> Collect(List<Transform> roots, int w, int h)
+    /// <summary>The items under the roots in reading order; with a scene, only those a pointer at their centre would reach.</summary>
+    private static List<(Behaviour target, UiRect rect)> Collect(List<Transform> roots, int w, int h, Scene? uncoveredIn = null)
     {
         var items = new List<(Behaviour, UiRect)>();
         foreach (var r in roots) Gather(r, w, h, items);
+        // Without scopes nothing says which pop-up is on top: what the mouse can't reach under it, the keys don't either.
+        if (uncoveredIn != null && EngineHost.current?.ui is { } ui)
+            items.RemoveAll(i => Covered(ui, uncoveredIn, i.Item1, i.Item2, w, h));
         items.Sort((a, b) =>
         {
             float dy = a.Item2.center.Y - b.Item2.center.Y;
@@ -221,6 +228,14 @@ public sealed class UiFocus
             return a.Item2.center.X.CompareTo(b.Item2.center.X);
         });
         return items;
+    }
+
+    private static bool Covered(UiSystem ui, Scene scene, Behaviour target, UiRect rect, int w, int h)
+    {
+        if (ui.Raycast(scene, rect.center, w, h) is not { } hit) return false;
+        for (var t = hit.transform; t != null; t = t.parent)
+            if (ReferenceEquals(t, target.transform)) return false;
+        return true;
     }
 
     private static void Gather(Transform t, int w, int h, List<(Behaviour, UiRect)> into)

@@ -35,6 +35,9 @@ public static class SettingsPanel
         var root = UiKit.Fill(content, Root);
         var view = root.gameObject.AddComponent<SettingsPanelView>();
         view.world = world;
+        // The tab keys (Q/E, Page Up/Down, the shoulder buttons) step the pages as the tabs do.
+        var tabKeys = root.gameObject.AddComponent<FocusTabs>();
+        tabKeys.current = () => view.page;
         for (int page = 0; page < PageCount; page++)
         {
             var p = UiKit.Rect(root, PageName(page), Vector2.Zero, Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -PageTop), new Vector2(0, -PageTop));
@@ -43,6 +46,7 @@ public static class SettingsPanel
             var tab = UiKit.Pinned(root, $"btn_setup_tab_{page}", new Vector2(0.5f, 1), new Vector2((page - (PageCount - 1) / 2f) * (TabWidth + 8), 0), new Vector2(TabWidth, TabHeight));
             UiKit.TextButton(tab, UiKit.Teal, TabKey(page), 26, () => view.ShowPage(shown, withSound: true));
             view.tabs.Add(tab.gameObject);
+            if (tab.gameObject.GetComponent<Button>() is { } tabButton) tabKeys.Add(tabButton);
         }
         var general = (RectTransform)view.pages[GeneralPage].transform;
 

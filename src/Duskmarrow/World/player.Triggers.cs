@@ -79,7 +79,8 @@ public partial class player
     {
         if (other.tag == "cameralimit") h.script._world.cameralimit_stats = 0;
         else if (other.tag == "NPC_talk") frame_talk?.SetActive(false);
-        else if (other.tag != "coin")
+        // His own swing's hit area moving off him is no place he leaves: the door he stands at stays armed.
+        else if (other.tag != "coin" && other.gameObject != atk_object)
         {
             coll = 0;
             SetActionIcon(0);

@@ -132,6 +132,8 @@ internal static class PoolTemplates
     private static GameObject Coin(GameObject holder, SpriteCatalog sprites)
     {
         var go = Root(holder, "field_coin_00");
+        // The man's zones know a coin by its tag: walking through coins is not leaving the door he stands at.
+        go.tag = "coin";
         go.layer = CoinLayer;
         EngineHost.current?.physics.IgnoreLayerCollision(CoinLayer, CoinLayer);
         var r = Picture(go, sprites, "coin", CoinSize, 30);
