@@ -3,7 +3,7 @@ using Duskmarrow.Engine;
 
 namespace Duskmarrow;
 
-/// <summary>The cart shop's content: a card per cart (tap to select, a tick when owned), the price and the button.</summary>
+/// <summary>The cart shop's counter: a card per cart (tap to select, a tick when owned); the till shows the price and the button.</summary>
 internal static class CartShopView
 {
     private const int Columns = 5;
@@ -11,8 +11,9 @@ internal static class CartShopView
     private const float Height = 132;
     private const float Gap = 12;
 
-    public static void Build(RectTransform content, store_stats store, all_stats tables)
+    public static void Build(ShopFrame.Counter counter, store_stats store, all_stats tables)
     {
+        var content = counter.wares;
         store.target_sot = new List<GameObject>();
         var marks = content.gameObject.AddComponent<CartInUseMarks>();
         store.m_spPayMent = [SpriteOrNull("icon_gold"), SpriteOrNull("icon_dia")];
@@ -53,11 +54,20 @@ internal static class CartShopView
             cell.gameObject.AddComponent<Button>().AddListener(() => store.click_target_sot(number));
         }
 
-        store.text_price_sot = ShopPanels.PriceTag(content, "text_price_sot", "icon_gold", new Vector2(0.5f, 0), new Vector2(-120, 10), out var symbol);
+        var (price, symbol, button) = ShopFrame.Till(counter, "text_price_sot", "icon_gold", () => Sum(store, tables.cart_arr),
+            new TillButton("btn_buy_sot", "", UiKit.Teal, store.buy_sot_item));
+        store.text_price_sot = price;
         store.m_imgPayMent = symbol;
-        var button = UiKit.Pinned(content, "btn_buy_sot", new Vector2(0.5f, 0), new Vector2(120, 10), new Vector2(200, 62));
-        UiKit.Button(button, UiKit.Teal, "", 28, store.buy_sot_item);
-        store.text_button_sot = button.transform.Find("btn_buy_sot_label")?.GetComponent<Text>();
+        store.text_button_sot = button!.transform.Find("btn_buy_sot_label")?.GetComponent<Text>();
+    }
+
+    /// <summary>What the selected cart costs, in what it is sold for; nothing once it is the player's.</summary>
+    internal static TillSum Sum(store_stats store, List<cart_stats> carts)
+    {
+        if (store.target_num_sot < 0 || store.target_num_sot >= carts.Count) return TillSum.Owned;
+        var cart = carts[store.target_num_sot];
+        if (cart.get != 0) return TillSum.Owned;
+        return cart.gold_price > 0 ? TillSum.Gold(cart.gold_price) : TillSum.Diamonds(cart.open_price);
     }
 
     private static Sprite? SpriteOrNull(string name) => UiKit.sprites != null && UiKit.sprites.Has(name) ? UiKit.sprites.Get(name) : null;
