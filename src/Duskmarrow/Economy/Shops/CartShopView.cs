@@ -7,9 +7,11 @@ namespace Duskmarrow;
 internal static class CartShopView
 {
     private const int Columns = 5;
-    private const float Width = 124;
-    private const float Height = 132;
-    private const float Gap = 12;
+    private const float Width = 156;
+    private const float Height = 168;
+    private const float Gap = 14;
+    /// <summary>Two rows of cards sit in the middle of the counter.</summary>
+    private const float Top = 26;
 
     public static void Build(ShopFrame.Counter counter, store_stats store, all_stats tables)
     {
@@ -22,7 +24,7 @@ internal static class CartShopView
             var cart = tables.cart_arr[i];
             int r = i / Columns, c = i % Columns;
             float x = (c - (Columns - 1) / 2f) * (Width + Gap);
-            var cell = UiKit.Pinned(content, $"sot_cart_{i}", new Vector2(0.5f, 1), new Vector2(x, -Height / 2 - 6 - r * (Height + Gap)), new Vector2(Width, Height));
+            var cell = UiKit.Pinned(content, $"sot_cart_{i}", new Vector2(0.5f, 1), new Vector2(x, -Height / 2 - Top - r * (Height + Gap)), new Vector2(Width, Height));
             cell.pivot = new Vector2(0.5f);
 
             var frame = UiKit.Inset(cell, $"target_sot_{i}", -5);
@@ -36,7 +38,7 @@ internal static class CartShopView
             var picture = UiKit.Rect(face, $"sot_cart_{i}_picture", new Vector2(0, 0.25f), Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-14, -10));
             UiKit.Picture(picture, $"cart_{i}", UiKit.Teal).raycastTarget = false;
             var capacity = UiKit.Rect(face, $"sot_cart_{i}_capacity", Vector2.Zero, new Vector2(1, 0.25f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-            UiKit.Label(capacity, $"{cart.weight:0}kg", 20, UiKit.Ink, bold: true);
+            UiKit.Label(capacity, $"{cart.weight:0}kg", 24, UiKit.Ink, bold: true);
 
             var tick = UiKit.Pinned(cell, $"sot_cart_{i}_get", new Vector2(1, 1), new Vector2(-4, -4), new Vector2(32, 32));
             tick.pivot = new Vector2(1, 1);
