@@ -13,8 +13,8 @@ public static class PanelBuilder
     public static void Build(world_stats world, RectTransform layer, PanelLayout layout)
     {
         var panels = new GameObject[layout.panels.Count];
-        // Sibling order is drawing order: the bag's frame lies under the bag and the pocket, and the
-        // two overlays lie over everything they open on top of.
+        // Sibling order is drawing order: the bag's frame and the shops lie under the bag and the pocket,
+        // and the two overlays lie over everything they open on top of.
         foreach (var n in DrawingOrder(layout.panels.Count))
             panels[n] = Panel(world, layer, layout.panels[n]).gameObject;
         world.ui_arr = panels.ToList();
@@ -30,10 +30,15 @@ public static class PanelBuilder
     public static IEnumerable<int> DrawingOrder(int count)
     {
         yield return Panels.BagFrame;
-        for (int n = Panels.FirstClosingOthers; n < count; n++) if (n != Panels.BagFrame) yield return n;
+        for (int n = Panels.FirstClosingOthers; n < count; n++) if (!IsGoods(n)) yield return n;
+        // The scrap and the pocket lie on the frame of the shop they open with.
+        yield return Panels.Bag;
+        yield return Panels.Pocket;
         yield return Panels.CookieChoice;
         yield return Panels.BankKeypad;
     }
+
+    private static bool IsGoods(int number) => number is Panels.BagFrame or Panels.Bag or Panels.Pocket;
 
     private static bool IsOverlay(int number) => number is Panels.CookieChoice or Panels.BankKeypad;
 

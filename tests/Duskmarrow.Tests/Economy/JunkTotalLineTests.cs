@@ -23,8 +23,8 @@ public class JunkTotalLineTests
         game.Frames(2);
         Assert.Equal(bonus, w.LevelMultiplier());
         Assert.Equal($"{Currency.currency(value)} x {bonus}", w.text_price_junkshop!.text);
-        var line = GameObject.Find("junkshop_caption")!.GetComponent<Text>()!.text;
-        Assert.Equal(string.Format(game.host.platform.localization.Get(JunkTotalLine.Key), Currency.currency((long)value * bonus)), line);
+        var line = GameObject.Find("junkshop_till_line")!.GetComponent<Text>()!.text;
+        Assert.Equal($"Your scrap: {Currency.currency(value)} gold × level bonus {bonus} = {Currency.currency((long)value * bonus)} gold", line);
 
         long before = w.gold;
         GameObject.Find("btn_sellall_junkshop")!.GetComponent<Button>()!.Click();

@@ -3,16 +3,19 @@ using Duskmarrow.Engine;
 
 namespace Duskmarrow;
 
-/// <summary>The cart shop's content: a card per cart (tap to select, a tick when owned), the price and the button.</summary>
+/// <summary>The cart shop's counter: a card per cart (tap to select, a tick when owned); the till shows the price and the button.</summary>
 internal static class CartShopView
 {
     private const int Columns = 5;
-    private const float Width = 124;
-    private const float Height = 132;
-    private const float Gap = 12;
+    private const float Width = 156;
+    private const float Height = 168;
+    private const float Gap = 14;
+    /// <summary>Two rows of cards sit in the middle of the counter.</summary>
+    private const float Top = 26;
 
-    public static void Build(RectTransform content, store_stats store, all_stats tables)
+    public static void Build(ShopFrame.Counter counter, store_stats store, all_stats tables)
     {
+        var content = counter.wares;
         store.target_sot = new List<GameObject>();
         var marks = content.gameObject.AddComponent<CartInUseMarks>();
         store.m_spPayMent = [SpriteOrNull("icon_gold"), SpriteOrNull("icon_dia")];
@@ -21,7 +24,7 @@ internal static class CartShopView
             var cart = tables.cart_arr[i];
             int r = i / Columns, c = i % Columns;
             float x = (c - (Columns - 1) / 2f) * (Width + Gap);
-            var cell = UiKit.Pinned(content, $"sot_cart_{i}", new Vector2(0.5f, 1), new Vector2(x, -Height / 2 - 6 - r * (Height + Gap)), new Vector2(Width, Height));
+            var cell = UiKit.Pinned(content, $"sot_cart_{i}", new Vector2(0.5f, 1), new Vector2(x, -Height / 2 - Top - r * (Height + Gap)), new Vector2(Width, Height));
             cell.pivot = new Vector2(0.5f);
 
             var frame = UiKit.Inset(cell, $"target_sot_{i}", -5);
@@ -35,7 +38,7 @@ internal static class CartShopView
             var picture = UiKit.Rect(face, $"sot_cart_{i}_picture", new Vector2(0, 0.25f), Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-14, -10));
             UiKit.Picture(picture, $"cart_{i}", UiKit.Teal).raycastTarget = false;
             var capacity = UiKit.Rect(face, $"sot_cart_{i}_capacity", Vector2.Zero, new Vector2(1, 0.25f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-            UiKit.Label(capacity, $"{cart.weight:0}kg", 20, UiKit.Ink, bold: true);
+            UiKit.Label(capacity, $"{cart.weight:0}kg", 24, UiKit.Ink, bold: true);
 
             var tick = UiKit.Pinned(cell, $"sot_cart_{i}_get", new Vector2(1, 1), new Vector2(-4, -4), new Vector2(32, 32));
             tick.pivot = new Vector2(1, 1);
@@ -53,11 +56,20 @@ internal static class CartShopView
             cell.gameObject.AddComponent<Button>().AddListener(() => store.click_target_sot(number));
         }
 
-        store.text_price_sot = ShopPanels.PriceTag(content, "text_price_sot", "icon_gold", new Vector2(0.5f, 0), new Vector2(-120, 10), out var symbol);
+        var (price, symbol, button) = ShopFrame.Till(counter, "text_price_sot", "icon_gold", () => Sum(store, tables.cart_arr),
+            new TillButton("btn_buy_sot", "", UiKit.Teal, store.buy_sot_item));
+        store.text_price_sot = price;
         store.m_imgPayMent = symbol;
-        var button = UiKit.Pinned(content, "btn_buy_sot", new Vector2(0.5f, 0), new Vector2(120, 10), new Vector2(200, 62));
-        UiKit.Button(button, UiKit.Teal, "", 28, store.buy_sot_item);
-        store.text_button_sot = button.transform.Find("btn_buy_sot_label")?.GetComponent<Text>();
+        store.text_button_sot = button!.transform.Find("btn_buy_sot_label")?.GetComponent<Text>();
+    }
+
+    /// <summary>What the selected cart costs, in what it is sold for; nothing once it is the player's.</summary>
+    internal static TillSum Sum(store_stats store, List<cart_stats> carts)
+    {
+        if (store.target_num_sot < 0 || store.target_num_sot >= carts.Count) return TillSum.Owned;
+        var cart = carts[store.target_num_sot];
+        if (cart.get != 0) return TillSum.Owned;
+        return cart.gold_price > 0 ? TillSum.Gold(cart.gold_price) : TillSum.Diamonds(cart.open_price);
     }
 
     private static Sprite? SpriteOrNull(string name) => UiKit.sprites != null && UiKit.sprites.Has(name) ? UiKit.sprites.Get(name) : null;

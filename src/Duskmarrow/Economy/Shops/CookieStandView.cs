@@ -13,14 +13,15 @@ internal static class CookieStandView
     private const float CardHeight = 128;
     private const float Gap = 12;
 
-    public static void Build(world_stats world, store_stats store, all_stats tables)
+    public static void Build(world_stats world, store_stats store, all_stats tables, ShopFrame.Counter stand)
     {
-        Stand(PanelBuilder.ContentOf(world.ui_arr[Panels.CookieStand]), world, store, tables);
+        Stand(stand, world, store, tables);
         Choice(PanelBuilder.ContentOf(world.ui_arr[Panels.CookieChoice]), world, store, tables);
     }
 
-    private static void Stand(RectTransform content, world_stats world, store_stats store, all_stats tables)
+    private static void Stand(ShopFrame.Counter counter, world_stats world, store_stats store, all_stats tables)
     {
+        var content = counter.wares;
         store.target_cookie = new List<GameObject>();
         var prices = tables.cookie_price_arr;
         for (int i = 0; i < prices.Count; i++)
@@ -66,18 +67,21 @@ internal static class CookieStandView
         animator.runtimeAnimatorController = CookieAnimations.Controller();
         world.cookie_animObject = anim.gameObject;
 
-        var odds = UiKit.Rect(content, "cookie_odds", new Vector2(0.6f, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(-16, 120));
-        UiKit.Localized(odds, "cookie_odds", 22, UiKit.Ink).wrap = true;
-        var bet = UiKit.Pinned(content, "btn_buy_cookie", new Vector2(0.8f, 0), new Vector2(0, 10), new Vector2(230, 70));
-        bet.pivot = new Vector2(0.5f, 0);
-        var button = UiKit.TextButton(bet, UiKit.Brick, "cookie_bet", 28, store.buy_cookie);
+        var odds = UiKit.Rect(content, "cookie_odds", new Vector2(0.6f, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(-16, 120));
+        UiKit.Localized(odds, "cookie_odds", 24, UiKit.Ink).wrap = true;
+        // The stand takes no money itself; the till shows the stake the chosen cookie will cost.
+        var (_, _, button) = ShopFrame.Till(counter, null, "icon_gold", () => Stake(store, prices),
+            new TillButton("btn_buy_cookie", "cookie_bet", UiKit.Brick, store.buy_cookie));
 
         var show = anim.gameObject.AddComponent<CookieShow>();
         show.cookie = anim;
         show.result = resultText;
-        show.bet = button;
+        show.bet = button!;
         show.whole = halves;
     }
+
+    private static TillSum Stake(store_stats store, List<int> prices) =>
+        TillSum.Gold(store.target_num_cookie >= 0 && store.target_num_cookie < prices.Count ? prices[store.target_num_cookie] : 0);
 
     private static void Choice(RectTransform content, world_stats world, store_stats store, all_stats tables)
     {

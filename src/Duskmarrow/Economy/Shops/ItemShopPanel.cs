@@ -7,14 +7,20 @@ namespace Duskmarrow;
 internal static class ItemShopPanel
 {
     private const float Gap = 10;
+    private const string WaresKey = "shop_wares";
 
     /// <summary>Two rows fit above the item's name and the buy row; a longer list gets a fifth, smaller column.</summary>
     private static (int columns, float cell) GridFor(int count) => count > 8 ? (5, 84) : (4, 100);
 
-    /// <summary>Builds the shop and returns its price label; each position's frame becomes its <c>target</c>.</summary>
-    public static Text Build(RectTransform content, string shop, List<list_store> positions, all_stats tables, string symbol,
+    /// <summary>
+    /// Builds the shop on the counter beside the pocket and returns its price label; each position's frame
+    /// becomes its <c>target</c>.
+    /// </summary>
+    public static Text Build(GameObject panel, GameObject pocket, string shop, List<list_store> positions, all_stats tables, ShopMoney money,
         Action<int> select, Action buy, int selected, Func<int> selectedNow)
     {
+        var counter = ShopFrame.Build(panel, pocket, ShopFrame.Side.Left, shop, WaresKey);
+        var content = counter.wares;
         var (columns, size) = GridFor(positions.Count);
         var grid = UiKit.Rect(content, $"{shop}_grid", new Vector2(0, 0), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, -80));
         for (int i = 0; i < positions.Count; i++)
@@ -39,7 +45,7 @@ internal static class ItemShopPanel
             cell.gameObject.AddComponent<Button>().AddListener(() => select(position));
         }
 
-        var info = UiKit.Rect(content, $"{shop}_info", Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 78), new Vector2(-8, 64));
+        var info = UiKit.Rect(content, $"{shop}_info", Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(-8, 64));
         var nameLine = UiKit.Rect(info, $"{shop}_info_name", new Vector2(0, 0.5f), Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         var useLine = UiKit.Rect(info, $"{shop}_info_use", Vector2.Zero, new Vector2(1, 0.5f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         var shown = content.gameObject.AddComponent<ItemShopInfo>();
@@ -51,14 +57,15 @@ internal static class ItemShopPanel
         shown.items = tables.item_arr;
         shown.selected = selectedNow;
 
-        var price = ShopPanels.PriceTag(content, $"text_price_{shop}", symbol, new Vector2(0.5f, 0), new Vector2(-110, 10), out _);
-        if (selected >= 0 && selected < positions.Count)
+        int PriceOf(int position)
         {
-            int id = positions[selected].item_num;
-            if (id >= 0 && id < tables.item_arr.Count) price.text = Currency.currency(tables.item_arr[id].buy_price);
+            if (position < 0 || position >= positions.Count) return 0;
+            int id = positions[position].item_num;
+            return id >= 0 && id < tables.item_arr.Count ? tables.item_arr[id].buy_price : 0;
         }
-        var button = UiKit.Pinned(content, $"btn_buy_{shop}", new Vector2(0.5f, 0), new Vector2(120, 10), new Vector2(190, 62));
-        UiKit.TextButton(button, UiKit.Teal, "shop_buy", 28, buy);
+        var (price, _, _) = ShopFrame.Till(counter, $"text_price_{shop}", TillSum.Symbol(money), () => TillSum.Of(money, PriceOf(selectedNow())),
+            new TillButton($"btn_buy_{shop}", "shop_buy", UiKit.Teal, buy));
+        price!.text = Currency.currency(PriceOf(selected));
         return price;
     }
 }
