@@ -20,6 +20,31 @@ public class TownLayoutTests
         }
     }
 
+    /// <summary>Stepping off junk clears the action key even inside a place, so a door, person or shop with junk closer
+    /// than the man's width on both sides could not be used until the junk broke (tough junk beside the drug buyer
+    /// kept an early player from him). Each place keeps at least one side clear, so walking in from there works.</summary>
+    [Fact]
+    public void Every_place_the_action_key_opens_has_a_side_clear_of_junk()
+    {
+        var game = Ready();
+        var scene = game.host.scene!;
+        var places = scene.FindAll<BoxCollider2D>().Where(c => c.isTrigger && c.gameObject.tag is "npc" or "spot").ToList();
+        var junk = scene.FindAll<BreakableObject>().Where(b => b is not tuto_object).Select(b => Span(b.GetComponent<BoxCollider2D>()!)).ToList();
+        float body = game.registry._player.GetComponent<BoxCollider2D>()!.size.X;
+        Assert.NotEmpty(places);
+        Assert.NotEmpty(junk);
+        static (float l, float r) Span(BoxCollider2D c)
+        {
+            float x = c.transform.position.X + c.offset.X;
+            return (x - c.size.X / 2, x + c.size.X / 2);
+        }
+        bool Clear(float from, float to) => junk.All(j => j.r <= from || j.l >= to);
+        var blocked = places.Select(p => (p.gameObject.name, span: Span(p)))
+            .Where(p => !Clear(p.span.l - body, p.span.l + body) && !Clear(p.span.r - body, p.span.r + body))
+            .Select(p => $"{p.name} ({p.span.l:0.00}..{p.span.r:0.00})").ToList();
+        Assert.True(blocked.Count == 0, "junk on both sides of: " + string.Join(", ", blocked));
+    }
+
     [Fact]
     public void Every_destination_the_teleports_use_stands_on_a_floor_clear_of_the_camera_edges()
     {
