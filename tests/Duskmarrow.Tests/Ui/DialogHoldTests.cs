@@ -33,6 +33,16 @@ public class DialogHoldTests
         return data;
     }
 
+    /// <summary>A dialog that holds the game looks it: the world behind it dims, as under every other modal panel.</summary>
+    [Fact]
+    public void Every_dialog_that_holds_the_game_dims_the_world_behind_it()
+    {
+        var layout = PanelLayout.Load(GamePaths.ContentDir);
+        var undimmed = layout.panels.Where(p => DialogHold.Holds(p.number) && !p.dim).Select(p => p.number).ToList();
+        Assert.Contains(layout.panels, p => DialogHold.Holds(p.number));
+        Assert.Empty(undimmed);
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void A_dialog_that_asks_holds_the_clock_and_the_man_until_it_is_answered(string dialog, KeyCode back)
