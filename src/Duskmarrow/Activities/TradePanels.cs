@@ -79,7 +79,8 @@ public static class TradePanels
             line.anchoredPosition = new Vector2(0, -LineTop);
             line.sizeDelta = new Vector2(0, LineHeight);
         }
-        // A trader with more offers than the talk panel holds has it grow upwards while he is shown.
+        // The talk panel takes the height his offers need while he is shown: it grows upwards for a trader with
+        // more offers than it holds, and shrinks to fit one with a single offer instead of leaving a gap.
         float need = LineTop + LineHeight + offers.Length * RowHeight + (offers.Length - 1) * RowGap + OffersGap;
         root.gameObject.AddComponent<TalkRoom>().Bind(world, need);
         var view = root.gameObject.AddComponent<TradeRows>();
@@ -119,8 +120,8 @@ public static class TradePanels
 }
 
 /// <summary>
-/// Gives the talk panel the height a trader's offers need while his sub-panel shows, growing it upwards from
-/// where it stands, and gives the panel back its own height when another sub-panel takes its place.
+/// Gives the talk panel the height a trader's offers need while his sub-panel shows, growing or shrinking it with
+/// its bottom edge in place, and gives the panel back its own height when another sub-panel takes its place.
 /// </summary>
 public sealed class TalkRoom : MonoBehaviour
 {
@@ -137,7 +138,7 @@ public sealed class TalkRoom : MonoBehaviour
         if (_window == null) return;
         _size = _window.sizeDelta;
         _position = _window.anchoredPosition;
-        _height = Math.Max(_size.Y, contentHeight + Frame);
+        _height = contentHeight + Frame;
         if (gameObject.activeInHierarchy) OnEnable();
     }
 

@@ -75,7 +75,7 @@ public class TradePanelLayoutTests
     }
 
     [Fact]
-    public void The_talk_panel_grows_for_the_six_offers_and_gives_its_height_back_to_the_next_speaker()
+    public void The_talk_panel_fits_the_traders_offers_and_gives_its_height_back_to_the_next_speaker()
     {
         var game = Games.Still();
         var talk = (RectTransform)game.world.ui_arr[Panels.Talk].transform.Find("ui_panel_12_window")!;
@@ -88,7 +88,12 @@ public class TradePanelLayoutTests
         Talking(game, SubPanels.Challenger);
         Assert.Equal(own, (talk.sizeDelta, talk.anchoredPosition));
         game.world.ui_exit(Panels.Talk);
-        Talking(game, SubPanels.Exchanger);
+        // A trader with fewer offers has it fit them rather than leave a gap between his line and his offers.
+        Talking(game, SubPanels.DrugSeller);
+        var fitted = RectOf(game, talk);
+        Assert.True(fitted.height < before.height, $"the one-offer trader keeps a {fitted.height} px panel");
+        Assert.Equal(before.yMax, fitted.yMax, 0.5f);
+        Talking(game, SubPanels.Challenger);
         Assert.Equal(own, (talk.sizeDelta, talk.anchoredPosition));
     }
 }
