@@ -56,8 +56,9 @@ public sealed class WindowTests(DisplayFixture x) : IClassFixture<DisplayFixture
         var script = Path.Combine(dir.path, "press.txt");
         // The action button sits in the lower right corner; held down it darkens. Both pictures come from one replay:
         // a replay's window counts as focused, while a plain run can lose the focus to another test's window and pause.
-        File.WriteAllText(script, $"# hold the action button\nframes 20\nshot {still}\npress 1160 605\nframes 5\nshot {held}\nrelease 1160 605\n");
-        var b = ProgramRunner.Run(x.display, "--data-dir", Path.Combine(dir.path, "b"), "--frames", "30", "--input", script, "--seed", "3", "--skip-title");
+        // The sponsor's card and the welcome come first on a fresh start, and the welcome takes the clicks until closed.
+        File.WriteAllText(script, $"# hold the action button\nframes 20\ntap Escape\nframes 10\ntap Escape\nframes 20\nshot {still}\npress 1160 605\nframes 5\nshot {held}\nrelease 1160 605\n");
+        var b = ProgramRunner.Run(x.display, "--data-dir", Path.Combine(dir.path, "b"), "--frames", "60", "--input", script, "--seed", "3", "--skip-title");
         Assert.True(b.exitCode == 0, b.stdout + b.stderr);
         Assert.True(File.Exists(still) && File.Exists(held), b.stdout);
         double up = Brightness(still, 1140, 640, 1180, 660), down = Brightness(held, 1140, 640, 1180, 660);
