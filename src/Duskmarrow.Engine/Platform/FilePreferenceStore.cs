@@ -78,15 +78,30 @@ public sealed class FilePreferenceStore : PreferenceEntries, IKeepsCopies, IThre
                 _working = true;
                 ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
             }
+            if (!_waitsAtExit)
+            {
+                // A crash or an exit that skips the quit hook still lets the write in flight finish, as a
+                // save made on the frame would have.
+                _waitsAtExit = true;
+                AppDomain.CurrentDomain.UnhandledException += (_, _) => FinishWriting();
+                AppDomain.CurrentDomain.ProcessExit += (_, _) => FinishWriting();
+            }
         }
     }
 
     public override void WaitForSaves()
     {
-        lock (_gate)
-            while (_working) Monitor.Wait(_gate);
+        FinishWriting();
         Settle();
     }
+
+    private void FinishWriting()
+    {
+        lock (_gate)
+            while (_working) Monitor.Wait(_gate);
+    }
+
+    private bool _waitsAtExit;
 
     /// <summary>Runs on the writer before each background write: a test slows the disk with it.</summary>
     internal Action? backgroundWriteStarting;
