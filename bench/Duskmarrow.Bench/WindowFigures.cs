@@ -15,7 +15,7 @@ public static partial class WindowFigures
     /// </summary>
     private const string IntoTheStreet = "wait 1\nclick 1073 105\nwait 0.5\nclick 963 236\n";
 
-    /// <summary>The three scenes: a script of inputs at 1280×720 and what it shows after the first second.</summary>
+    /// <summary>The three scenes: a script of inputs at 1280×720 and what it shows once the game has settled.</summary>
     private static readonly (string name, string script)[] Scenes =
     [
         ("standing", IntoTheStreet),
@@ -58,7 +58,7 @@ public static partial class WindowFigures
             BenchMain.Print("start to first frame, game (art cached)", Ms(warm.firstFrame));
             BenchMain.Print("start to first frame, bare window", Ms(bare.firstFrame));
 
-            // Each scene runs for the same frames as the bare window, at the same size and cap, after a second to settle.
+            // Each scene runs for the same frames as the bare window, at the same size and cap, after five seconds to settle.
             int frames = fiveMinutes ? FiveMinutes : Short;
             var baseline = Measure(Self(), ["--bare-window", frames.ToString(), "1280", "720"]);
             Print("bare window", baseline, baseline);
@@ -79,7 +79,8 @@ public static partial class WindowFigures
         }
     }
 
-    private const int Short = 270, FiveMinutes = 9030, WarmUpFrames = 900;
+    // The game's figures leave out its first five seconds (start-up); the scenes then measure 240 frames, or five minutes.
+    private const int Short = 390, FiveMinutes = 9150, WarmUpFrames = 900;
     private const string WarmMarker = "warmed";
 
     /// <summary>The shipped pictures' names, sizes and times, enough to tell that the art has changed.</summary>

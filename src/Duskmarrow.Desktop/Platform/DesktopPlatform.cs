@@ -8,7 +8,8 @@ public static class DesktopPlatform
 {
     public static PlatformServices Compose(string dataDir, int seed, ILog log, IAudioOutput audio) => new()
     {
-        prefs = new FilePreferenceStore(DataFolders.PrefsPath(dataDir), log),
+        // The frame's saves are written off the game's thread; pause and quit wait for them.
+        prefs = new FilePreferenceStore(DataFolders.PrefsPath(dataDir), log) { writesInBackground = true },
         clock = new SystemClock(),
         random = new SeededRandom(seed),
         http = new NetHttpClient(),

@@ -7,11 +7,12 @@ namespace Duskmarrow.Desktop;
 /// What the frames of a fixed run cost, for the bench to set beside a bare window: the work of a frame
 /// without the limiter's wait, what it allocates, the collections, and how much the renderer asks of the
 /// rasterizer (texture changes, which split raylib's batch, and pixels covered, clipped to the screen).
-/// The first second is left out: it rasterizes art and compiles code once.
+/// The first five seconds are left out: they rasterize art, compile code and fill the effect pool
+/// (a copy a frame), once a game, so what is left is the steady frame.
 /// </summary>
 public sealed class FrameFigures
 {
-    public const int WarmUpFrames = 30;
+    public const int WarmUpFrames = 150;
     private const int ExpectedFrames = 9000;
 
     private readonly List<double> _workMs = new(ExpectedFrames);

@@ -130,16 +130,33 @@ public sealed class EngineHost
         if (!_pendingSaves.Contains(store)) _pendingSaves.Add(store);
     }
 
+    // Stores whose frame-end write may still be on its way to the disk: pause and quit wait for them.
+    private readonly List<IPreferenceStore> _writingSaves = new();
+
     private void FlushSaves()
     {
         try
         {
-            for (int i = 0; i < _pendingSaves.Count; i++) _pendingSaves[i].Save();
+            for (int i = 0; i < _pendingSaves.Count; i++)
+            {
+                var store = _pendingSaves[i];
+                if (!_writingSaves.Contains(store)) _writingSaves.Add(store);
+                store.SaveSoon();
+            }
         }
         finally
         {
             _pendingSaves.Clear();
         }
+    }
+
+    /// <summary>
+    /// Returns once every frame's save is on the disk, so a pause (the player may never come back) or a
+    /// quit right after a change loses nothing.
+    /// </summary>
+    public void WaitForSaves()
+    {
+        for (int i = 0; i < _writingSaves.Count; i++) _writingSaves[i].WaitForSaves();
     }
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds; the saves it asked for are written once, as it ends.</summary>
@@ -206,6 +223,7 @@ public sealed class EngineHost
         if (this.paused == paused) return;
         this.paused = paused;
         scene?.Broadcast(mb => mb.OnApplicationPause(paused));
+        if (paused) WaitForSaves();
     }
 
     public void NotifyFocus(bool focused)
@@ -218,5 +236,6 @@ public sealed class EngineHost
     {
         _current = this;
         scene?.Broadcast(mb => mb.OnApplicationQuit());
+        WaitForSaves();
     }
 }

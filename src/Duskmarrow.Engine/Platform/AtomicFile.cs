@@ -21,7 +21,10 @@ public static class AtomicFile
     /// A backup that cannot be replaced (a folder or a locked file in its place) costs the backup, not the
     /// save: the new file still goes into place and the result is false.
     /// </summary>
-    public static bool WriteAllBytes(string path, byte[] bytes)
+    public static bool WriteAllBytes(string path, byte[] bytes) => WriteAllBytes(path, bytes.AsSpan());
+
+    /// <inheritdoc cref="WriteAllBytes(string, byte[])"/>
+    public static bool WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full) ?? ".";

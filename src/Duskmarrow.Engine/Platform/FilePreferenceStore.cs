@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -12,7 +14,7 @@ namespace Duskmarrow.Engine.Platform;
 /// File layout: one ASCII header line "duskmarrow-prefs 1 &lt;sha256 of the body, lowercase hex&gt;" and then the
 /// body, UTF-8 JSON {"strings":{name:text},"ints":{name:number}}. The hash catches a torn or bit-rotted body.
 /// </remarks>
-public sealed class FilePreferenceStore : PreferenceEntries, IKeepsCopies
+public sealed class FilePreferenceStore : PreferenceEntries, IKeepsCopies, IThreadPoolWorkItem
 {
     public const string Magic = "duskmarrow-prefs";
     public const int FormatVersion = 1;
@@ -38,25 +40,203 @@ public sealed class FilePreferenceStore : PreferenceEntries, IKeepsCopies
         Load();
     }
 
+    /// <summary>
+    /// When true, <see cref="SaveSoon"/> (the frame's save) hands the encoded store to a pool thread, so
+    /// the fsyncs and renames cost the frame nothing; <see cref="Save"/> still returns only once written.
+    /// </summary>
+    public bool writesInBackground { get; set; }
+
     public override void Save()
     {
+        WaitForSaves();
         if (!dirty) return;
+        var outcome = Write(path, EncodeEntries());
+        if (outcome.error == null) dirty = false;
+        Report(outcome);
+    }
+
+    public override void SaveSoon()
+    {
+        if (!writesInBackground)
+        {
+            Save();
+            return;
+        }
+        Settle();
+        if (!dirty) return;
+        var bytes = EncodeEntries();
+        lock (_gate)
+        {
+            // A write still waiting is replaced, not queued behind: this content holds all of its changes.
+            if (_queued.Length < bytes.Length) _queued = new byte[Math.Max(bytes.Length, _queued.Length * 2)];
+            bytes.CopyTo(_queued);
+            _queuedLength = bytes.Length;
+            _hasQueued = true;
+            dirty = false;
+            if (!_working)
+            {
+                _working = true;
+                ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            }
+            if (!_waitsAtExit)
+            {
+                // A crash or an exit that skips the quit hook still lets the write in flight finish, as a
+                // save made on the frame would have.
+                _waitsAtExit = true;
+                AppDomain.CurrentDomain.UnhandledException += (_, _) => FinishWriting();
+                AppDomain.CurrentDomain.ProcessExit += (_, _) => FinishWriting();
+            }
+        }
+    }
+
+    public override void WaitForSaves()
+    {
+        FinishWriting();
+        Settle();
+    }
+
+    private void FinishWriting()
+    {
+        lock (_gate)
+            while (_working) Monitor.Wait(_gate);
+    }
+
+    private bool _waitsAtExit;
+
+    /// <summary>Runs on the writer before each background write: a test slows the disk with it.</summary>
+    internal Action? backgroundWriteStarting;
+
+    private readonly object _gate = new();
+    private byte[] _queued = [], _writing = [];
+    private int _queuedLength;
+    private bool _hasQueued, _working;
+    private WriteOutcome? _outcome;
+
+    void IThreadPoolWorkItem.Execute()
+    {
+        while (true)
+        {
+            int length;
+            lock (_gate)
+            {
+                if (!_hasQueued)
+                {
+                    _working = false;
+                    Monitor.PulseAll(_gate);
+                    return;
+                }
+                (_writing, _queued) = (_queued, _writing);
+                length = _queuedLength;
+                _hasQueued = false;
+            }
+            WriteOutcome outcome;
+            try
+            {
+                backgroundWriteStarting?.Invoke();
+                outcome = Write(path, _writing.AsSpan(0, length));
+            }
+            catch (Exception e)
+            {
+                // Nothing may escape a pool thread; the game hears of it at its next save.
+                outcome = new WriteOutcome(true, e.Message);
+            }
+            lock (_gate)
+            {
+                // A later whole write supersedes an earlier failure, but a lost backup is still told.
+                bool backupKept = outcome.backupKept && (_outcome?.backupKept ?? true);
+                _outcome = outcome with { backupKept = backupKept };
+            }
+        }
+    }
+
+    /// <summary>Tells, on the game's thread, how the last background write went; a failed one leaves the store to be written again.</summary>
+    private void Settle()
+    {
+        WriteOutcome? outcome;
+        lock (_gate)
+        {
+            outcome = _outcome;
+            _outcome = null;
+        }
+        if (outcome is not { } o) return;
+        if (o.error != null) dirty = true;
+        Report(o);
+    }
+
+    private readonly record struct WriteOutcome(bool backupKept, string? error);
+
+    private static WriteOutcome Write(string path, ReadOnlySpan<byte> bytes)
+    {
         try
         {
-            bool backupKept = AtomicFile.WriteAllBytes(path, Encode(Snapshot()));
-            dirty = false;
-            _saveFailure.End();
-            if (!backupKept && !_backupProblemLogged)
-            {
-                _backupProblemLogged = true;
-                _log.Line($"[Prefs] Could not keep the backup {AtomicFile.BackupPath(path)}; saving without it");
-            }
+            return new WriteOutcome(AtomicFile.WriteAllBytes(path, bytes), null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Still dirty: the next save tries again, and the file on disk still holds the last good content.
-            _saveFailure.Line($"[Prefs] Could not save {path}: {e.Message}");
+            return new WriteOutcome(true, e.Message);
         }
+    }
+
+    private void Report(WriteOutcome outcome)
+    {
+        if (outcome.error != null)
+        {
+            // Still dirty: the next save tries again, and the file on disk still holds the last good content.
+            _saveFailure.Line($"[Prefs] Could not save {path}: {outcome.error}");
+            return;
+        }
+        _saveFailure.End();
+        if (!outcome.backupKept && !_backupProblemLogged)
+        {
+            _backupProblemLogged = true;
+            _log.Line($"[Prefs] Could not keep the backup {AtomicFile.BackupPath(path)}; saving without it");
+        }
+    }
+
+    // The encoder's own buffers: a save allocates nothing once they have grown to the store's size.
+    private readonly ArrayBufferWriter<byte> _body = new(InitialBodyBytes);
+    private Utf8JsonWriter? _json;
+    private readonly List<string> _sortedKeys = new();
+    private byte[] _encoded = [];
+    private const int InitialBodyBytes = 32 * 1024, HashBytes = 32, HeaderSpare = 16;
+
+    /// <summary>What <see cref="Encode"/> gives for the current entries, in this store's reused buffers.</summary>
+    private ReadOnlySpan<byte> EncodeEntries()
+    {
+        _sortedKeys.Clear();
+        foreach (var k in entries.Keys) _sortedKeys.Add(k);
+        _sortedKeys.Sort(StringComparer.Ordinal);
+        _body.ResetWrittenCount();
+        if (_json == null) _json = new Utf8JsonWriter(_body);
+        else _json.Reset(_body);
+        var w = _json;
+        w.WriteStartObject();
+        w.WriteStartObject("strings");
+        foreach (var k in _sortedKeys)
+            if (entries[k] is string text) w.WriteString(k, text);
+        w.WriteEndObject();
+        w.WriteStartObject("ints");
+        foreach (var k in _sortedKeys)
+            if (entries[k] is int n) w.WriteNumber(k, n);
+        w.WriteEndObject();
+        w.WriteEndObject();
+        w.Flush();
+        var body = _body.WrittenSpan;
+        int most = Magic.Length + HeaderSpare + 2 * HashBytes + body.Length;
+        if (_encoded.Length < most) _encoded = new byte[Math.Max(most, _encoded.Length * 2)];
+        var o = _encoded.AsSpan();
+        int at = Encoding.ASCII.GetBytes(Magic, o);
+        o[at++] = (byte)' ';
+        Utf8Formatter.TryFormat(FormatVersion, o[at..], out int digits);
+        at += digits;
+        o[at++] = (byte)' ';
+        Span<byte> hash = stackalloc byte[HashBytes];
+        SHA256.HashData(body, hash);
+        Convert.TryToHexStringLower(hash, o.Slice(at, 2 * HashBytes), out int hex);
+        at += hex;
+        o[at++] = (byte)'\n';
+        body.CopyTo(o[at..]);
+        return o[..(at + body.Length)];
     }
 
     private void Load()
@@ -123,6 +303,7 @@ public sealed class FilePreferenceStore : PreferenceEntries, IKeepsCopies
 
     public string? KeepCopy(string label)
     {
+        WaitForSaves();
         var source = loadedFrom == "backup" ? AtomicFile.BackupPath(path) : path;
         var target = $"{path}.{label}-{Stamp()}";
         try

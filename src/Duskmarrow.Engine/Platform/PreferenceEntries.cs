@@ -50,10 +50,17 @@ public abstract class PreferenceEntries : IPreferenceStore
 
     public abstract void Save();
 
+    public virtual void SaveSoon() => Save();
+
+    public virtual void WaitForSaves() { }
+
     /// <summary>A copy of every entry: string values as strings, integer values as boxed ints.</summary>
     public IReadOnlyDictionary<string, object> Snapshot() => new Dictionary<string, object>(_entries, StringComparer.Ordinal);
 
     public int Count => _entries.Count;
+
+    /// <summary>The live entries, for a saver that encodes them without a copy; never changed through this.</summary>
+    protected Dictionary<string, object> entries => _entries;
 
     /// <summary>Replaces the content without marking it changed: it is what the permanent copy already holds.</summary>
     protected void Restore(IEnumerable<KeyValuePair<string, object>> entries)

@@ -25,6 +25,14 @@ public static class SecurityPlayerPrefs
         internal SecuritySettings settings = SecuritySettings.Default;
         internal SecuritySettings? derivedFrom;
         internal IPreferenceStore? store;
+        // One cipher for the set's key, and the stored names and values last seen, so a clock tick that
+        // writes the same records again costs no new cipher, hash or string.
+        internal Aes? aes;
+        internal readonly Dictionary<string, string> storedNames = new(StringComparer.Ordinal);
+        internal readonly Dictionary<string, (string value, string stored)> lastWritten = new(StringComparer.Ordinal);
+        internal readonly Dictionary<string, (string stored, string value)> lastRead = new(StringComparer.Ordinal);
+        internal byte[] plainBuffer = [];
+        internal byte[] cipherBuffer = [];
     }
 
     // Code outside every game (a tool, a test of the format) keeps its own set per thread.
@@ -71,6 +79,12 @@ public static class SecurityPlayerPrefs
             Encoding.UTF8.GetBytes(s.settings.cipherPassPhrase), salt, Iterations, HashAlgorithmName.SHA1, s.keySize / 8 + s.blockSize / 8);
         s.keys = both[..(s.keySize / 8)];
         s.iv = both[(s.keySize / 8)..];
+        s.aes?.Dispose();
+        s.aes = Aes.Create();
+        s.aes.Key = s.keys;
+        s.storedNames.Clear();
+        s.lastWritten.Clear();
+        s.lastRead.Clear();
         s.derivedFrom = s.settings;
         return s;
     }
@@ -81,18 +95,14 @@ public static class SecurityPlayerPrefs
     public static byte[] Encrypt(byte[] bytes)
     {
         var s = EnsureKeys();
-        using var aes = Aes.Create();
-        aes.Key = s.keys;
-        return aes.EncryptCbc(bytes, s.iv, PaddingMode.PKCS7);
+        return s.aes!.EncryptCbc(bytes, s.iv, PaddingMode.PKCS7);
     }
 
     /// <summary>The inverse of <see cref="Encrypt(byte[])"/>; a wrong length or padding throws <see cref="CryptographicException"/>.</summary>
     public static byte[] Decrypt(byte[] bytes)
     {
         var s = EnsureKeys();
-        using var aes = Aes.Create();
-        aes.Key = s.keys;
-        return aes.DecryptCbc(bytes, s.iv, PaddingMode.PKCS7);
+        return s.aes!.DecryptCbc(bytes, s.iv, PaddingMode.PKCS7);
     }
 
     public static string Encrypt(string text) => Convert.ToBase64String(Encrypt(Encoding.UTF8.GetBytes(text)));
@@ -112,25 +122,73 @@ public static class SecurityPlayerPrefs
 
     private static string StoredName(string name)
     {
-        return MakeHash(name + EnsureKeys().saltForKey);
+        var s = EnsureKeys();
+        if (s.storedNames.TryGetValue(name, out var stored)) return stored;
+        stored = MakeHash(name + s.saltForKey);
+        s.storedNames[name] = stored;
+        return stored;
     }
 
     public static void SetSecurityValue(string name, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Store.SetString(StoredName(name), Encrypt(value + MakeHash(value)));
+        var s = EnsureKeys();
+        var key = StoredName(name);
+        // The IV is the set's own, so the same value always encrypts to the same text: a record written again
+        // unchanged (every clock tick) reuses the text it gave last time instead of encrypting anew.
+        if (s.lastWritten.TryGetValue(key, out var last) && string.Equals(last.value, value, StringComparison.Ordinal))
+        {
+            Store.SetString(key, last.stored);
+            return;
+        }
+        var stored = EncryptChecked(s, value);
+        Store.SetString(key, stored);
+        s.lastWritten[key] = (value, stored);
     }
+
+    /// <summary>Encrypt(value + MakeHash(value)), built in the set's own buffers: only the stored text is new.</summary>
+    private static string EncryptChecked(State s, string value)
+    {
+        const int md5Bytes = 16;
+        int valueBytes = Encoding.UTF8.GetByteCount(value);
+        int plainLength = valueBytes + s.hashLen;
+        if (s.plainBuffer.Length < plainLength) s.plainBuffer = new byte[Math.Max(plainLength, s.plainBuffer.Length * 2)];
+        var plain = s.plainBuffer.AsSpan(0, plainLength);
+        Encoding.UTF8.GetBytes(value, plain);
+        Span<byte> hash = stackalloc byte[md5Bytes];
+        MD5.HashData(plain[..valueBytes], hash);
+        // The check is lowercase hex, ASCII, so its UTF-8 bytes are its characters.
+        var hex = plain[valueBytes..];
+        for (int i = 0; i < md5Bytes; i++)
+        {
+            hex[2 * i] = (byte)HexDigits[hash[i] >> 4];
+            hex[2 * i + 1] = (byte)HexDigits[hash[i] & 0xF];
+        }
+        int cipherLength = s.aes!.GetCiphertextLengthCbc(plainLength, PaddingMode.PKCS7);
+        if (s.cipherBuffer.Length < cipherLength) s.cipherBuffer = new byte[Math.Max(cipherLength, s.cipherBuffer.Length * 2)];
+        int written = s.aes.EncryptCbc(plain, s.iv, s.cipherBuffer, PaddingMode.PKCS7);
+        return Convert.ToBase64String(s.cipherBuffer.AsSpan(0, written));
+    }
+
+    private const string HexDigits = "0123456789abcdef";
 
     public static string GetSecurityValue(string name)
     {
-        var stored = Store.GetString(StoredName(name), "");
+        var s = EnsureKeys();
+        var key = StoredName(name);
+        var stored = Store.GetString(key, "");
         if (stored.Length == 0) return "";
+        // A value read (or written) before is known by its stored text, which the same keys always decrypt the same.
+        if (s.lastRead.TryGetValue(key, out var read) && string.Equals(read.stored, stored, StringComparison.Ordinal)) return read.value;
+        if (s.lastWritten.TryGetValue(key, out var wrote) && string.Equals(wrote.stored, stored, StringComparison.Ordinal)) return wrote.value;
         var plain = Decrypt(stored);
-        int hashLen = EnsureKeys().hashLen;
+        int hashLen = s.hashLen;
         if (plain.Length < hashLen) return "";
         var value = plain[..^hashLen];
         var check = plain[^hashLen..];
-        return string.Equals(MakeHash(value), check, StringComparison.Ordinal) ? value : "";
+        if (!string.Equals(MakeHash(value), check, StringComparison.Ordinal)) return "";
+        s.lastRead[key] = (stored, value);
+        return value;
     }
 
     /// <summary>True when a stored value decrypts with the current keys and carries its own check.</summary>

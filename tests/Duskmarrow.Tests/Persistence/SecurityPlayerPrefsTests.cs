@@ -156,6 +156,27 @@ public class SecurityPlayerPrefsTests : IDisposable
     }
 
     [Fact]
+    public void What_was_written_or_read_before_never_hides_the_plain_store_changing_under_it()
+    {
+        SecurityPlayerPrefs.SetInt("Day", 3);
+        Assert.Equal(3, SecurityPlayerPrefs.GetInt("Day", -1));
+        var written = StoredText("Day");
+
+        // Another valid entry put in its place is read, not the value remembered for the name.
+        _plain.SetString(Format.StoredName("Day"), Format.EncryptRaw("7" + StoredEntryFormat.Md5Hex("7")));
+        Assert.Equal(7, SecurityPlayerPrefs.GetInt("Day", -1));
+
+        // Writing the first value again puts its text back, and a cleared store reads as missing.
+        SecurityPlayerPrefs.SetInt("Day", 3);
+        Assert.Equal(written, StoredText("Day"));
+        Assert.Equal(3, SecurityPlayerPrefs.GetInt("Day", -1));
+        _plain.DeleteAll();
+        Assert.Equal(-1, SecurityPlayerPrefs.GetInt("Day", -1));
+        SecurityPlayerPrefs.SetInt("Day", 3);
+        Assert.Equal(written, StoredText("Day"));
+    }
+
+    [Fact]
     public void DeleteKey_removes_one_entry_and_DeleteAll_also_clears_the_plain_flags()
     {
         SecurityPlayerPrefs.SetInt("Day", 3);
