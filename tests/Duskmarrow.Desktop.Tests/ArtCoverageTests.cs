@@ -35,23 +35,7 @@ public class ArtCoverageTests
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
                 if (rgba[(y * w + x) * 4 + 3] != 0)
-                {
                     Assert.Contains(cover.parts, p => x >= p.X && x < p.X + p.Width && y >= p.Y && y < p.Y + p.Height);
-                    Assert.Contains(cover.fineParts, p => x >= p.X && x < p.X + p.Width && y >= p.Y && y < p.Y + p.Height);
-                }
-        // The finer tiles keep no texel the coarse ones leave out.
-        foreach (var f in cover.fineParts)
-            Assert.Contains(cover.parts, p => f.X >= p.X && f.Y >= p.Y && f.X + f.Width <= p.X + p.Width && f.Y + f.Height <= p.Y + p.Height);
-    }
-
-    [Fact]
-    public void The_finer_tiles_trim_a_small_shape_closer()
-    {
-        // One opaque texel well inside a tile: the coarse tile keeps its 32×32, the fine one 16×16.
-        var rgba = Picture(2 * T, 2 * T, 0, (T + 8, T + 8, 255));
-        var cover = ArtCoverage.Of(rgba, 2 * T, 2 * T);
-        Assert.Equal(T * T, cover.parts.Sum(p => p.Width * p.Height));
-        Assert.Equal(ArtCoverage.FineTile * ArtCoverage.FineTile, cover.fineParts.Sum(p => p.Width * p.Height));
     }
 
     /// <summary>

@@ -17,14 +17,6 @@ public sealed class ArtCoverage
 
     /// <summary>Runs of tiles worth drawing, in texels of the picture, row by row.</summary>
     public IReadOnlyList<Rectangle> parts { get; }
-    /// <summary>
-    /// The same on tiles of <see cref="FineTile"/>, which trim more of the clear margins: for a picture
-    /// drawn texel for pixel, whose pixels show the same texels however it is cut. Filtered, the cuts
-    /// may move a pixel's weights by a unit, so such a draw keeps the coarser <see cref="parts"/>.
-    /// </summary>
-    public IReadOnlyList<Rectangle> fineParts { get; }
-    /// <summary>The side of the finer tiles.</summary>
-    public const int FineTile = 16;
     /// <summary>Every texel fully opaque: drawing it replaces what is under it.</summary>
     public bool opaque { get; }
     /// <summary>The share of the picture's texels the parts cover.</summary>
@@ -43,10 +35,9 @@ public sealed class ArtCoverage
     /// <summary>A block smaller than this many texels hides too little to be worth a cut.</summary>
     private const int SmallestBlockTexels = 64 * 64;
 
-    private ArtCoverage(List<Rectangle> parts, List<Rectangle> fineParts, bool opaque, float kept, IReadOnlyList<Rectangle> solid)
+    private ArtCoverage(List<Rectangle> parts, bool opaque, float kept, IReadOnlyList<Rectangle> solid)
     {
         this.parts = parts;
-        this.fineParts = fineParts;
         this.opaque = opaque;
         this.kept = kept;
         this.solid = solid;
@@ -55,35 +46,24 @@ public sealed class ArtCoverage
     /// <summary>Reads an RGBA picture's alpha (row after row, 4 bytes a texel).</summary>
     public static ArtCoverage Of(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        // First whether any texel is less than opaque. Solid blocks are sought on a finer grid than the
-        // parts: a fence's thin gaps then cost a few texels of the block instead of a whole tile column.
+        int cols = (width + Tile - 1) / Tile, rows = (height + Tile - 1) / Tile;
+        // First which tiles hold a visible texel, and whether any texel is less than opaque.
+        var lit = new bool[cols * rows];
+        // Solid blocks are sought on a finer grid than the parts: a fence's thin gaps then cost a few
+        // texels of the block instead of a whole tile column.
         int solidCols = (width + SolidTile - 1) / SolidTile, solidRows = (height + SolidTile - 1) / SolidTile;
         var seeThrough = new bool[solidCols * solidRows];
         bool opaque = true;
         for (int y = 0; y < height; y++)
         {
-            int solidRow = y / SolidTile * solidCols;
+            int row = y / Tile * cols, solidRow = y / SolidTile * solidCols;
             var line = rgba.Slice(y * width * 4, width * 4);
             for (int x = 0; x < width; x++)
-                if (line[x * 4 + 3] != 255) { opaque = false; seeThrough[solidRow + x / SolidTile] = true; }
-        }
-        var (parts, keptTexels) = Parts(rgba, width, height, Tile);
-        var (fine, _) = Parts(rgba, width, height, FineTile);
-        return new ArtCoverage(parts, fine, opaque, width * height == 0 ? 0 : keptTexels / (float)(width * height), Solids(seeThrough, solidCols, solidRows, width, height));
-    }
-
-    /// <summary>The runs of tiles of side <paramref name="tile"/> worth drawing, and the texels they hold.</summary>
-    private static (List<Rectangle> parts, long texels) Parts(ReadOnlySpan<byte> rgba, int width, int height, int tile)
-    {
-        int cols = (width + tile - 1) / tile, rows = (height + tile - 1) / tile;
-        // Which tiles hold a visible texel.
-        var lit = new bool[cols * rows];
-        for (int y = 0; y < height; y++)
-        {
-            int row = y / tile * cols;
-            var line = rgba.Slice(y * width * 4, width * 4);
-            for (int x = 0; x < width; x++)
-                if (line[x * 4 + 3] != 0) lit[row + x / tile] = true;
+            {
+                byte a = line[x * 4 + 3];
+                if (a != 255) { opaque = false; seeThrough[solidRow + x / SolidTile] = true; }
+                if (a != 0) lit[row + x / Tile] = true;
+            }
         }
         // A tile is drawn when it or the reach around it holds something visible.
         var parts = new List<Rectangle>();
@@ -93,17 +73,17 @@ public sealed class ArtCoverage
             int start = -1;
             for (int tx = 0; tx <= cols; tx++)
             {
-                bool needed = tx < cols && Needed(lit, cols, rows, tx, ty, tile, rgba, width, height);
+                bool needed = tx < cols && Needed(lit, cols, rows, tx, ty, rgba, width, height);
                 if (needed && start < 0) start = tx;
                 if (needed || start < 0) continue;
-                int x0 = start * tile, y0 = ty * tile;
-                int x1 = Math.Min(width, tx * tile), y1 = Math.Min(height, y0 + tile);
+                int x0 = start * Tile, y0 = ty * Tile;
+                int x1 = Math.Min(width, tx * Tile), y1 = Math.Min(height, y0 + Tile);
                 parts.Add(new Rectangle(x0, y0, x1 - x0, y1 - y0));
                 keptTexels += (long)(x1 - x0) * (y1 - y0);
                 start = -1;
             }
         }
-        return (parts, keptTexels);
+        return new ArtCoverage(parts, opaque, width * height == 0 ? 0 : keptTexels / (float)(width * height), Solids(seeThrough, solidCols, solidRows, width, height));
     }
 
     private static List<Rectangle> Solids(bool[] seeThrough, int cols, int rows, int width, int height)
@@ -149,12 +129,12 @@ public sealed class ArtCoverage
         return best == 0 ? null : block;
     }
 
-    private static bool Needed(bool[] lit, int cols, int rows, int tx, int ty, int tile, ReadOnlySpan<byte> rgba, int width, int height)
+    private static bool Needed(bool[] lit, int cols, int rows, int tx, int ty, ReadOnlySpan<byte> rgba, int width, int height)
     {
         if (lit[ty * cols + tx]) return true;
         // Only the neighbours' texels within the filter's reach of this tile count.
-        int x0 = Math.Max(0, tx * tile - FilterReach), x1 = Math.Min(width, (tx + 1) * tile + FilterReach);
-        int y0 = Math.Max(0, ty * tile - FilterReach), y1 = Math.Min(height, (ty + 1) * tile + FilterReach);
+        int x0 = Math.Max(0, tx * Tile - FilterReach), x1 = Math.Min(width, (tx + 1) * Tile + FilterReach);
+        int y0 = Math.Max(0, ty * Tile - FilterReach), y1 = Math.Min(height, (ty + 1) * Tile + FilterReach);
         for (int ny = Math.Max(0, ty - 1); ny <= Math.Min(rows - 1, ty + 1); ny++)
             for (int nx = Math.Max(0, tx - 1); nx <= Math.Min(cols - 1, tx + 1); nx++)
             {

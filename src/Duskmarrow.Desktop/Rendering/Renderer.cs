@@ -222,8 +222,8 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
     /// </summary>
     private void DrawParts(Texture2D t, ArtCoverage cover, Rectangle dest, bool flipX, Raylib_cs.Color tint)
     {
-        bool fullColour = tint.A == 255, texelForPixel = SolidParts.TexelForPixel(t.Width, t.Height, dest);
-        var parts = texelForPixel ? cover.fineParts : cover.parts;
+        bool fullColour = tint.A == 255;
+        var parts = cover.parts;
         // Indexed: walking the parts through their interface would box an enumerator each draw.
         if (cover.opaque && fullColour)
         {
@@ -231,7 +231,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
             for (int i = 0; i < parts.Count; i++) DrawPart(t, parts[i], dest, flipX, tint);
             return;
         }
-        var solid = fullColour && texelForPixel ? cover.solid : [];
+        var solid = fullColour && SolidParts.TexelForPixel(t.Width, t.Height, dest) ? cover.solid : [];
         if (solid.Count > 0)
         {
             Blend(false);
