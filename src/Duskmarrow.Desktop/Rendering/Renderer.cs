@@ -217,46 +217,23 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
 
     /// <summary>
     /// Draws an unturned sprite as the parts of its picture that show, each mapped to where it lands in
-    /// the whole; an opaque picture drawn in full colour needs no blending, nor do a picture's solid
-    /// blocks: blending a texel of full alpha gives that texel, so the picture stays the same.
+    /// the whole; an opaque picture drawn in full colour needs no blending.
     /// </summary>
     private void DrawParts(Texture2D t, ArtCoverage cover, Rectangle dest, bool flipX, Raylib_cs.Color tint)
     {
-        bool fullColour = tint.A == 255;
-        var parts = cover.parts;
+        Blend(!(cover.opaque && tint.A == 255));
+        float kx = dest.Width / t.Width, ky = dest.Height / t.Height;
         // Indexed: walking the parts through their interface would box an enumerator each draw.
-        if (cover.opaque && fullColour)
-        {
-            Blend(false);
-            for (int i = 0; i < parts.Count; i++) DrawPart(t, parts[i], dest, flipX, tint);
-            return;
-        }
-        var solid = fullColour && SolidParts.TexelForPixel(t.Width, t.Height, dest) ? cover.solid : [];
-        if (solid.Count > 0)
-        {
-            Blend(false);
-            for (int i = 0; i < solid.Count; i++) DrawPart(t, solid[i], dest, flipX, tint);
-        }
-        Blend(true);
-        Span<Rectangle> pieces = stackalloc Rectangle[SolidParts.MostPieces];
+        var parts = cover.parts;
         for (int i = 0; i < parts.Count; i++)
         {
-            int count = SolidParts.Outside(parts[i], solid, pieces);
-            // A part cut into too many pieces is drawn whole: over a solid block it only draws the same texels again.
-            if (count < 0) { DrawPart(t, parts[i], dest, flipX, tint); continue; }
-            for (int k = 0; k < count; k++) DrawPart(t, pieces[k], dest, flipX, tint);
+            var p = parts[i];
+            float x = flipX ? t.Width - p.X - p.Width : p.X;
+            var to = new Rectangle(dest.X + x * kx, dest.Y + p.Y * ky, p.Width * kx, p.Height * ky);
+            var from = new Rectangle(p.X, p.Y, flipX ? -p.Width : p.Width, p.Height);
+            figures.Fill(to.X, to.Y, to.Width, to.Height);
+            Rl.DrawTexturePro(t, from, to, Vector2.Zero, 0, tint);
         }
-    }
-
-    /// <summary>The texels <paramref name="p"/> of the picture, drawn where they land in the whole.</summary>
-    private void DrawPart(Texture2D t, Rectangle p, Rectangle dest, bool flipX, Raylib_cs.Color tint)
-    {
-        float kx = dest.Width / t.Width, ky = dest.Height / t.Height;
-        float x = flipX ? t.Width - p.X - p.Width : p.X;
-        var to = new Rectangle(dest.X + x * kx, dest.Y + p.Y * ky, p.Width * kx, p.Height * ky);
-        var from = new Rectangle(p.X, p.Y, flipX ? -p.Width : p.Width, p.Height);
-        figures.Fill(to.X, to.Y, to.Width, to.Height);
-        Rl.DrawTexturePro(t, from, to, Vector2.Zero, 0, tint);
     }
 
     private bool _blending = true;
