@@ -38,7 +38,11 @@ public class ArtCoverageTests
                     Assert.Contains(cover.parts, p => x >= p.X && x < p.X + p.Width && y >= p.Y && y < p.Y + p.Height);
     }
 
-    /// <summary>A picture drawn tile by tile from a map: '#' opaque, '~' opaque but for one faint texel, anything else clear.</summary>
+    /// <summary>
+    /// A picture drawn tile by tile from a map: '#' opaque, '~' opaque but for a faint texel in each of
+    /// its solid cells, '|' opaque but for a clear column of one texel down its middle (a fence's gap),
+    /// anything else clear.
+    /// </summary>
     private static (byte[] rgba, int w, int h) Map(params string[] map)
     {
         int w = map[0].Length * T, h = map.Length * T;
@@ -47,7 +51,14 @@ public class ArtCoverageTests
             for (int x = 0; x < w; x++)
             {
                 char c = map[y / T][x / T];
-                rgba[(y * w + x) * 4 + 3] = c == '#' ? (byte)255 : c == '~' && x % T == 3 && y % T == 3 ? (byte)254 : c == '~' ? (byte)255 : (byte)0;
+                const int S = ArtCoverage.SolidTile;
+                rgba[(y * w + x) * 4 + 3] = c switch
+                {
+                    '#' => 255,
+                    '~' => x % S == 3 && y % S == 3 ? (byte)254 : (byte)255,
+                    '|' => x % T == T / 2 ? (byte)0 : (byte)255,
+                    _ => 0,
+                };
             }
         return (rgba, w, h);
     }
@@ -59,6 +70,9 @@ public class ArtCoverageTests
         { "a pavement under a clear sky", ["......", "######", "######"], 1 },
         { "two houses apart", ["##..##", "##..##"], 2 },
         { "an opaque picture with one faint texel: the widest block beside it", ["####", "##~#", "####"], 1 },
+        // The planks between two thin gaps hold solid blocks though no whole tile beside a gap is opaque.
+        { "a fence of thin gaps", ["#|#|#", "#|#|#", "#|#|#"], 2 },
+        { "a wall with many opaque stretches keeps more than three", ["#.#.#.#.#", "#.#.#.#.#", "#.#.#.#.#", "#.#.#.#.#"], 5 },
     };
 
     [Theory]

@@ -40,6 +40,57 @@ public class OcclusionTests
         Assert.Equal(Cover.Open, occlusion.Cut(Px(small), 2));
     }
 
+    private static readonly UiRect Face = new(Panel.x + 4, Panel.y + 4, Panel.width - 8, Panel.height - 8);
+    private static readonly Engine.Color Tint = new(0.17f, 0.13f, 0.2f, 0.72f);
+
+    /// <summary>An outline and a tinted face over it (as the HUD's plates are made).</summary>
+    public static TheoryData<string, UiCommand[], Cover> Plates => new()
+    {
+        { "a tinted face straight over an opaque outline", [Box(Panel, Engine.Color.black, 24), Box(Face, Tint, 22)], Cover.Hidden },
+        { "over an outline seen through", [Box(Panel, Engine.Color.black.WithAlpha(0.9f), 24), Box(Face, Tint, 22)], Cover.Open },
+        { "a draw between the outline and the face", [Box(Panel, Engine.Color.black, 24), Box(new UiRect(0, 0, 10, 10), Engine.Color.white), Box(Face, Tint, 22)], Cover.Open },
+        { "a face reaching past the outline's inside", [Box(Panel, Engine.Color.black, 24), Box(Panel, Tint, 0)], Cover.Open },
+        { "a face that is a picture", [Box(Panel, Engine.Color.black, 24), Box(Face, Tint, 0, sprite: new Sprite("plate", System.Numerics.Vector2.One))], Cover.Open },
+        { "a face filled in part", [Box(Panel, Engine.Color.black, 24), Box(Face, Tint, 22, fill: 0.5f)], Cover.Open },
+        { "a face clear through", [Box(Panel, Engine.Color.black, 24), Box(Face, Tint.WithAlpha(0), 22)], Cover.Open },
+    };
+
+    [Theory]
+    [MemberData(nameof(Plates))]
+    public void A_tinted_face_straight_over_an_opaque_outline_hides_the_outline_inside_it(string what, UiCommand[] plate, Cover expected)
+    {
+        var inside = Px(new UiRect(500, 300, 100, 60));
+        var occlusion = new Occlusion();
+        var list = Frame(plate);
+        occlusion.Find(list);
+        int face = plate.Length - 1;
+        // The outline's pixels well inside the face.
+        Assert.True(expected == occlusion.Cut(inside, 0), what);
+        Assert.True((expected == Cover.Hidden) == (occlusion.FlatPart(face) != null), what);
+        // The face is drawn whole, on top.
+        Assert.Equal(Cover.Open, occlusion.Cut(inside, face));
+        if (occlusion.FlatPart(face) is not PixelRect flat) return;
+        // The one-colour part lies inside the outline's hole, so both cover all of it; the outline keeps its rim.
+        Assert.True(Occlusion.Hole(list.ui[0])!.Value.Contains(flat), what);
+        Assert.Equal(Cover.Partly, occlusion.Cut(Px(Panel), 0));
+        for (int k = 0; k < occlusion.pieceCount; k++) Assert.True(occlusion.Piece(k).Intersect(flat).isEmpty, what);
+    }
+
+    [Fact]
+    public void The_mix_of_a_tinted_face_over_an_opaque_colour_is_the_blend_rounded_to_the_nearest_unit()
+    {
+        for (int a = 1; a < 255; a += 7)
+            for (int s = 0; s < 256; s += 15)
+                for (int d = 0; d < 256; d += 17)
+                {
+                    var mix = Occlusion.Over(new Raylib_cs.Color((byte)s, (byte)s, (byte)s, (byte)a), new Raylib_cs.Color((byte)d, (byte)d, (byte)d, (byte)255));
+                    double exact = (s * a + d * (255.0 - a)) / 255;
+                    Assert.True(Math.Abs(mix.R - exact) <= 1, $"{s} at {a} over {d}: {mix.R} against {exact}");
+                    Assert.Equal(255, mix.A);
+                }
+        Assert.Equal(new Raylib_cs.Color((byte)128, (byte)64, (byte)0, (byte)255), Occlusion.Over(new Raylib_cs.Color((byte)255, (byte)128, (byte)0, (byte)128), new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)255)));
+    }
+
     [Fact]
     public void A_rounded_panel_keeps_what_lies_in_its_corners()
     {

@@ -22,16 +22,18 @@ public sealed class ArtCoverage
     /// <summary>The share of the picture's texels the parts cover.</summary>
     public float kept { get; }
     /// <summary>
-    /// The largest blocks of whole tiles opaque in every texel (apart from each other, biggest first),
+    /// The largest blocks of whole cells (<see cref="SolidTile"/>) opaque in every texel (apart from each other, biggest first),
     /// less the filter's reach inside their edges: drawn in full colour, each hides whatever was drawn
     /// under it.
     /// </summary>
     public IReadOnlyList<Rectangle> solid { get; }
 
-    /// <summary>How many solid blocks a picture keeps; the street's buildings and pavement need a few.</summary>
-    public const int SolidBlocks = 3;
-    /// <summary>A block smaller than this many tiles hides too little to be worth a cut.</summary>
-    private const int SmallestBlockTiles = 4;
+    /// <summary>How many solid blocks a picture keeps; the street's buildings, fence and pavement need several.</summary>
+    public const int SolidBlocks = 8;
+    /// <summary>The side of the cells solid blocks are made of.</summary>
+    public const int SolidTile = 8;
+    /// <summary>A block smaller than this many texels hides too little to be worth a cut.</summary>
+    private const int SmallestBlockTexels = 64 * 64;
 
     private ArtCoverage(List<Rectangle> parts, bool opaque, float kept, IReadOnlyList<Rectangle> solid)
     {
@@ -47,16 +49,19 @@ public sealed class ArtCoverage
         int cols = (width + Tile - 1) / Tile, rows = (height + Tile - 1) / Tile;
         // First which tiles hold a visible texel, and whether any texel is less than opaque.
         var lit = new bool[cols * rows];
-        var seeThrough = new bool[cols * rows];
+        // Solid blocks are sought on a finer grid than the parts: a fence's thin gaps then cost a few
+        // texels of the block instead of a whole tile column.
+        int solidCols = (width + SolidTile - 1) / SolidTile, solidRows = (height + SolidTile - 1) / SolidTile;
+        var seeThrough = new bool[solidCols * solidRows];
         bool opaque = true;
         for (int y = 0; y < height; y++)
         {
-            int row = y / Tile * cols;
+            int row = y / Tile * cols, solidRow = y / SolidTile * solidCols;
             var line = rgba.Slice(y * width * 4, width * 4);
             for (int x = 0; x < width; x++)
             {
                 byte a = line[x * 4 + 3];
-                if (a != 255) { opaque = false; seeThrough[row + x / Tile] = true; }
+                if (a != 255) { opaque = false; seeThrough[solidRow + x / SolidTile] = true; }
                 if (a != 0) lit[row + x / Tile] = true;
             }
         }
@@ -78,7 +83,7 @@ public sealed class ArtCoverage
                 start = -1;
             }
         }
-        return new ArtCoverage(parts, opaque, width * height == 0 ? 0 : keptTexels / (float)(width * height), Solids(seeThrough, cols, rows, width, height));
+        return new ArtCoverage(parts, opaque, width * height == 0 ? 0 : keptTexels / (float)(width * height), Solids(seeThrough, solidCols, solidRows, width, height));
     }
 
     private static List<Rectangle> Solids(bool[] seeThrough, int cols, int rows, int width, int height)
@@ -87,19 +92,19 @@ public sealed class ArtCoverage
         for (int i = 0; i < SolidBlocks; i++)
         {
             if (Solid(seeThrough, cols, rows, width, height) is not (int tx0, int ty0, int tx1, int ty1)) break;
-            if ((tx1 - tx0) * (ty1 - ty0) < SmallestBlockTiles) break;
+            if ((tx1 - tx0) * (ty1 - ty0) * SolidTile * SolidTile < SmallestBlockTexels) break;
             // The next block is sought outside this one.
             for (int ty = ty0; ty < ty1; ty++)
                 for (int tx = tx0; tx < tx1; tx++) seeThrough[ty * cols + tx] = true;
             // Filtering near the block's edge may mix in the clear texels beyond it.
-            int x0 = tx0 * Tile + FilterReach, y0 = ty0 * Tile + FilterReach;
-            int x1 = Math.Min(width, tx1 * Tile) - FilterReach, y1 = Math.Min(height, ty1 * Tile) - FilterReach;
+            int x0 = tx0 * SolidTile + FilterReach, y0 = ty0 * SolidTile + FilterReach;
+            int x1 = Math.Min(width, tx1 * SolidTile) - FilterReach, y1 = Math.Min(height, ty1 * SolidTile) - FilterReach;
             if (x1 > x0 && y1 > y0) blocks.Add(new Rectangle(x0, y0, x1 - x0, y1 - y0));
         }
         return blocks;
     }
 
-    /// <summary>The largest rectangle of opaque tiles, in tiles (row by row, the widest span under each column's run of them).</summary>
+    /// <summary>The largest rectangle of opaque cells, in cells (row by row, the widest span under each column's run of them).</summary>
     private static (int x0, int y0, int x1, int y1)? Solid(bool[] seeThrough, int cols, int rows, int width, int height)
     {
         var run = new int[cols];
@@ -114,8 +119,8 @@ public sealed class ArtCoverage
                 for (int end = start; end < cols && run[end] > 0; end++)
                 {
                     h = Math.Min(h, run[end]);
-                    int x0 = start * Tile, x1 = Math.Min(width, (end + 1) * Tile);
-                    int y0 = (ty - h + 1) * Tile, y1 = Math.Min(height, (ty + 1) * Tile);
+                    int x0 = start * SolidTile, x1 = Math.Min(width, (end + 1) * SolidTile);
+                    int y0 = (ty - h + 1) * SolidTile, y1 = Math.Min(height, (ty + 1) * SolidTile);
                     long area = (long)(x1 - x0) * (y1 - y0);
                     if (area > best) (best, block) = (area, (start, ty - h + 1, end + 1, ty + 1));
                 }

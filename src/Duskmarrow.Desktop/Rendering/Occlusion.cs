@@ -71,8 +71,57 @@ public sealed class Occlusion
         _occluders.Clear();
         _screen = new PixelRect(0, 0, list.screenWidth, list.screenHeight);
         _interfaceStart = list.world.Count;
+        _flat.Clear();
         for (int i = 0; i < list.ui.Count; i++)
+        {
             if (Hole(list.ui[i]) is PixelRect hole) Add(_interfaceStart + i, hole);
+            else if (i > 0 && Flat(list.ui[i - 1], list.ui[i]) is PixelRect flat)
+            {
+                _flat[i] = flat;
+                Add(_interfaceStart + i, flat);
+            }
+        }
+    }
+
+    private readonly Dictionary<int, PixelRect> _flat = new();
+
+    /// <summary>
+    /// The part of the interface's command <paramref name="i"/> that lies over an opaque box alone, to be
+    /// drawn in one colour (<see cref="Over"/>) instead of blended; null when it has none.
+    /// </summary>
+    public PixelRect? FlatPart(int i) => _flat.TryGetValue(i, out var hole) ? hole : null;
+
+    /// <summary>
+    /// A see-through plain box drawn straight over an opaque one (a plate's tinted face inside its
+    /// outline): where it lies inside the opaque box's hole, every pixel is the same mix of the two
+    /// colours whatever was under them, so the face can be drawn there in that mix and the box under it
+    /// left out, as if the face were opaque. The whole pixels of that part, or null.
+    /// </summary>
+    public static PixelRect? Flat(UiCommand under, UiCommand over)
+    {
+        if (Hole(under) is not PixelRect below) return null;
+        var a = Palette.ToRl(over.color).A;
+        if (a == 0 || a == 255 || Hole(over, anyAlpha: true) is not PixelRect face) return null;
+        return below.Contains(face) ? face : null;
+    }
+
+    /// <summary>
+    /// The colour a see-through colour leaves over an opaque one: each channel's two products rounded
+    /// apart and summed, as an 8-bit blend unit works them out, so the mix matches the blend to the bit.
+    /// </summary>
+    public static Raylib_cs.Color Over(Raylib_cs.Color over, Raylib_cs.Color under)
+    {
+        int a = over.A;
+        return new Raylib_cs.Color(Mix(over.R, under.R, a), Mix(over.G, under.G, a), Mix(over.B, under.B, a), (byte)255);
+    }
+
+    private static byte Mix(byte s, byte d, int a) => (byte)Math.Min(255, Scale(s, a) + Scale(d, 255 - a));
+
+    /// <summary>x·y/255 rounded to the nearest, in the integers.</summary>
+    private static int Scale(int x, int y)
+    {
+        int t = x * y + 128;
+        return (t + (t >> 8)) >> 8;
     }
 
     private int _interfaceStart;
@@ -101,11 +150,13 @@ public sealed class Occlusion
     /// The whole pixels an opaque box surely covers: a plain box of full alpha, not partly filled, inset
     /// past its rounded corners and inside its clip. Null for anything else.
     /// </summary>
-    public static PixelRect? Hole(UiCommand c)
+    public static PixelRect? Hole(UiCommand c) => Hole(c, anyAlpha: false);
+
+    private static PixelRect? Hole(UiCommand c, bool anyAlpha)
     {
         if (c.kind != UiCommandKind.Image || c.image is not Image img || img.sprite != null) return null;
         if (img.filled && img.fillAmount < 1) return null;
-        if (Palette.ToRl(c.color).A != 255) return null;
+        if (!anyAlpha && Palette.ToRl(c.color).A != 255) return null;
         var r = c.rect;
         if (r.width < 1 || r.height < 1) return null;
         // The radius as the rounded-rectangle draw takes it: at most half the shorter side.

@@ -43,6 +43,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
             Name(c);
             var cover = _occlusion.Cut(UiBounds(c), _occlusion.InterfaceOrder(i));
             if (cover == Cover.Hidden) continue;
+            if (_occlusion.FlatPart(i) is PixelRect flat) { DrawFlattened(c, cover, flat, Palette.ToRl(list.ui[i - 1].color)); continue; }
             // Labels are small: one hidden whole is left out, one partly hidden is drawn whole.
             if (cover == Cover.Open || c.kind == UiCommandKind.Text)
             {
@@ -64,6 +65,38 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
     }
 
     private readonly Occlusion _occlusion = new();
+
+    /// <summary>
+    /// A see-through box over an opaque one: its part over the box alone in the two colours' mix, the
+    /// rest blended as usual; either only where the later opaque boxes leave it showing.
+    /// </summary>
+    private void DrawFlattened(UiCommand c, Cover cover, PixelRect flat, Raylib_cs.Color under)
+    {
+        var mixed = Occlusion.Over(Palette.ToRl(c.color), under);
+        var solid = c with { color = new Engine.Color(mixed.R / 255f, mixed.G / 255f, mixed.B / 255f, 1) };
+        int count = cover == Cover.Open ? 1 : _occlusion.pieceCount;
+        for (int k = 0; k < count; k++)
+        {
+            var piece = cover == Cover.Open ? UiBounds(c) : _occlusion.Piece(k);
+            if (c.clip is UiRect clip) piece = piece.Intersect(PixelRect.OfClip(clip));
+            if (piece.isEmpty) continue;
+            var inside = piece.Intersect(flat);
+            if (!inside.isEmpty) { SetClip(inside.ToUi()); DrawUi(solid); }
+            // What is left of the piece around the flat part: the rows above and below it, then the columns beside it.
+            if (inside.isEmpty) { Around(c, piece); continue; }
+            Around(c, piece with { y1 = inside.y0 });
+            Around(c, piece with { y0 = inside.y1 });
+            Around(c, new PixelRect(piece.x0, inside.y0, inside.x0, inside.y1));
+            Around(c, new PixelRect(inside.x1, inside.y0, piece.x1, inside.y1));
+        }
+    }
+
+    private void Around(UiCommand c, PixelRect piece)
+    {
+        if (piece.isEmpty) return;
+        SetClip(piece.ToUi());
+        DrawUi(c);
+    }
 
     private void DrawUi(UiCommand c)
     {
