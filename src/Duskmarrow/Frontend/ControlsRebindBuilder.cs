@@ -123,13 +123,8 @@ public sealed class RebindPage : MonoBehaviour
         }
     }
 
-    /// <summary>Puts the line that says what happened; an empty key empties it (the label keeps its last text otherwise).</summary>
-    private void Say(string key)
-    {
-        if (status == null) return;
-        status.Set(key);
-        if (key.Length == 0 && status.GetComponent<Text>() is { } line) line.text = "";
-    }
+    /// <summary>Puts the line that says what happened; an empty key empties it.</summary>
+    private void Say(string key) => status?.Set(key);
 
     public void Refresh()
     {

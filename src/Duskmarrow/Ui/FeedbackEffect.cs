@@ -185,8 +185,7 @@ public sealed class FeedbackEffect : MonoBehaviour
     private static void SetKey(Text label, string? key)
     {
         var loc = label.gameObject.GetComponent<LocalizedText>() ?? label.gameObject.AddComponent<LocalizedText>();
-        if (key == null) { loc.key = ""; label.text = ""; return; }
-        loc.Set(key);
+        loc.Set(key ?? "");
     }
 
     private bool _stripOverPanels;

@@ -30,7 +30,9 @@ public sealed class LocalizedText : MonoBehaviour
     {
         key = newKey;
         args = values.Length == 0 ? null : values;
-        Refresh();
+        // No key is no text: a line that said something says nothing now, rather than its last words.
+        if (newKey.Length == 0 && !destroyed && gameObject.GetComponent<Text>() is { } label) label.text = "";
+        else Refresh();
     }
 
     public void Refresh()

@@ -69,7 +69,7 @@ internal static class CartShopView
         if (store.target_num_sot < 0 || store.target_num_sot >= carts.Count) return TillSum.Owned;
         var cart = carts[store.target_num_sot];
         if (cart.get != 0) return TillSum.Owned;
-        return cart.gold_price > 0 ? TillSum.Gold(cart.gold_price) : TillSum.Diamonds(cart.open_price);
+        return cart.forDiamonds ? TillSum.Diamonds(cart.open_price) : TillSum.Gold(cart.gold_price);
     }
 
     private static Sprite? SpriteOrNull(string name) => UiKit.sprites != null && UiKit.sprites.Has(name) ? UiKit.sprites.Get(name) : null;

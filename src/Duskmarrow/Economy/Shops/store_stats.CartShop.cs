@@ -23,7 +23,7 @@ public partial class store_stats
         var texts = EngineHost.current!.platform.localization;
         if (cart.get == 0)
         {
-            bool forDiamonds = cart.gold_price <= 0;
+            bool forDiamonds = cart.forDiamonds;
             int symbol = forDiamonds ? 1 : 0;
             if (m_imgPayMent != null && symbol < m_spPayMent.Count && m_spPayMent[symbol] is { } sprite) m_imgPayMent.sprite = sprite;
             if (text_price_sot != null) text_price_sot.text = Currency.currency(forDiamonds ? cart.open_price : cart.gold_price);
@@ -55,7 +55,7 @@ public partial class store_stats
         if (cart.get == 0)
         {
             bool paid = false;
-            if (cart.gold_price > 0)
+            if (!cart.forDiamonds)
             {
                 if (w.gold < cart.gold_price) w.effect_systemtext(Messages.NoGold);
                 else { w.gold -= cart.gold_price; ReportPurchase("PurchaseCar_useGlod", cart.name, cart.gold_price); paid = true; }
