@@ -82,7 +82,8 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         host.render = scene =>
         {
             DrawList.Build(scene, host.screenWidth, host.screenHeight, drawList);
-            if (memory.SameAsLast(drawList)) return;
+            renderer.Plan(drawList);
+            if (memory.SameAsLast(drawList, renderer.visibility)) return;
             Rl.BeginDrawing();
             renderer.Draw(drawList);
             drawn = true;

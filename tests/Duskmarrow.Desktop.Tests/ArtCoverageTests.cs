@@ -24,6 +24,23 @@ public class ArtCoverageTests
         { "a picture smaller than a tile", Picture(5, 7, 0, (2, 3, 255)), 5, 7, false, 1f },
     };
 
+    public static TheoryData<string, byte[], int, int, int, int, int, int> Contents => new()
+    {
+        { "clear everywhere", Picture(20, 10, 0), 20, 10, 0, 0, 0, 0 },
+        { "opaque everywhere", Picture(20, 10, 255), 20, 10, 0, 0, 20, 10 },
+        { "one faint texel", Picture(20, 10, 0, (7, 3, 1)), 20, 10, 7, 3, 1, 1 },
+        { "texels in opposite corners", Picture(20, 10, 0, (19, 0, 9), (0, 9, 9)), 20, 10, 0, 0, 20, 10 },
+        { "a finger's clear margins", Picture(20, 10, 0, (4, 2, 255), (15, 2, 80), (9, 8, 3)), 20, 10, 4, 2, 12, 7 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Contents))]
+    public void A_pictures_content_is_the_least_rectangle_of_its_texels_not_clear(string what, byte[] rgba, int w, int h, int x, int y, int cw, int ch)
+    {
+        var c = ArtCoverage.Content(rgba, w, h);
+        Assert.True((x, y, cw, ch) == ((int)c.X, (int)c.Y, (int)c.Width, (int)c.Height), $"{what}: {c.X},{c.Y} {c.Width}x{c.Height}");
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void Only_tiles_that_can_colour_a_pixel_are_kept(string what, byte[] rgba, int w, int h, bool opaque, float kept)

@@ -65,4 +65,53 @@ public class FrameMemoryTests
         Assert.False(memory.SameAsLast(scene.Build(list)));
         Assert.True(memory.SameAsLast(scene.Build(list)));
     }
+
+    /// <summary>The scene with an opaque panel over most of the screen (the man stands under it at first).</summary>
+    private static DrawList WithPanel(Scene scene, DrawList list, bool open = true)
+    {
+        scene.Build(list);
+        // Seventy-two pixels a unit: the man is a small figure in the middle of the screen.
+        list.orthographicSize = 5;
+        if (open) list.ui.Add(new UiCommand(UiCommandKind.Image, new UiRect(100, 60, 1080, 640), null, Engine.Color.white) { image = new Image { cornerRadius = 12 } });
+        return list;
+    }
+
+    private static bool Same(FrameMemory memory, DrawList list)
+    {
+        var occlusion = new Occlusion();
+        occlusion.Find(list);
+        var seen = new FrameVisibility();
+        seen.Mark(list, occlusion);
+        return memory.SameAsLast(list, seen);
+    }
+
+    public static TheoryData<string, Action<Scene>, bool, bool> UnderAPanel => new()
+    {
+        { "the man steps under the panel", s => s.manAt += new Vector2(0.05f, 0), true, true },
+        { "a gauge under the panel fills", s => s.gauge.fillAmount = 0.9f, true, true },
+        { "a label under the panel changes", s => s.label.text = "Day 02", true, true },
+        // Far enough to the side, he stands in the margin the panel leaves.
+        { "the man steps out beside the panel", s => s.manAt = new Vector2(-7.6f, 0), true, false },
+        { "the panel closes", _ => { }, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnderAPanel))]
+    public void What_an_opaque_panel_hides_whole_does_not_count_as_a_change(string what, Action<Scene> change, bool stillOpen, bool skipped)
+    {
+        var scene = new Scene { manAt = new Vector2(0, 0) };
+        scene.gauge.fillAmount = 0.5f;
+        var memory = new FrameMemory();
+        var list = new DrawList();
+        Assert.False(Same(memory, Move(WithPanel(scene, list))));
+        change(scene);
+        Assert.True(skipped == Same(memory, Move(WithPanel(scene, list, stillOpen))), what);
+    }
+
+    /// <summary>Puts the scene's gauge and label well inside the panel.</summary>
+    private static DrawList Move(DrawList list)
+    {
+        for (int i = 0; i < 2; i++) list.ui[i] = list.ui[i] with { rect = list.ui[i].rect with { x = 400, y = 300 + 40 * i } };
+        return list;
+    }
 }

@@ -145,4 +145,23 @@ public sealed class ArtCoverage
             }
         return false;
     }
+
+    /// <summary>The smallest rectangle holding every texel that is not fully clear; empty for a picture clear throughout.</summary>
+    public static Rectangle Content(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        int x0 = width, y0 = height, x1 = 0, y1 = 0;
+        for (int y = 0; y < height; y++)
+        {
+            var line = rgba.Slice(y * width * 4, width * 4);
+            for (int x = 0; x < width; x++)
+            {
+                if (line[x * 4 + 3] == 0) continue;
+                if (x < x0) x0 = x;
+                if (x >= x1) x1 = x + 1;
+                if (y < y0) y0 = y;
+                y1 = y + 1;
+            }
+        }
+        return x1 <= x0 ? new Rectangle(0, 0, 0, 0) : new Rectangle(x0, y0, x1 - x0, y1 - y0);
+    }
 }

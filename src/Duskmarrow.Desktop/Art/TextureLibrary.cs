@@ -11,8 +11,14 @@ namespace Duskmarrow.Desktop;
 /// scale. When the window grows or shrinks a lot the textures are dropped and made again at the new
 /// scale, so art stays sharp without being re-rendered on every small resize.
 /// </summary>
-/// <summary>A picture to draw: a texture and the part of it that holds the picture.</summary>
-public readonly record struct UiPicture(Texture2D texture, Rectangle source);
+/// <summary>
+/// A picture to draw: a texture, the part of it that holds the picture, and the part of that with any
+/// texel not clear (the whole picture when that is not known).
+/// </summary>
+public readonly record struct UiPicture(Texture2D texture, Rectangle source, Rectangle content)
+{
+    public UiPicture(Texture2D texture, Rectangle source) : this(texture, source, source) { }
+}
 
 public sealed class TextureLibrary : IDisposable
 {
@@ -153,8 +159,14 @@ public sealed class TextureLibrary : IDisposable
             {
                 if (img.Format != PixelFormat.UncompressedR8G8B8A8) Rl.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
                 Rectangle? place;
-                unsafe { place = _atlas.Add(new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height); }
-                if (place is Rectangle r) picture = new UiPicture(_atlas.texture, r);
+                Rectangle content;
+                unsafe
+                {
+                    var rgba = new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4);
+                    place = _atlas.Add(rgba, img.Width, img.Height);
+                    content = ArtCoverage.Content(rgba, img.Width, img.Height);
+                }
+                if (place is Rectangle r) picture = new UiPicture(_atlas.texture, r, new Rectangle(r.X + content.X, r.Y + content.Y, content.Width, content.Height));
             }
             Rl.UnloadImage(img);
         }

@@ -7,6 +7,8 @@ namespace Duskmarrow.Desktop;
 /// Remembers what the last presented frame drew, by value, so a frame that would draw exactly the same
 /// picture can be skipped: on a software rasterizer an unchanged idle screen is most of the cost. The UI
 /// commands point at live images and labels, so their drawn fields are copied, not the references.
+/// Draws hidden whole under later opaque ones are left out of the comparison: they put nothing on the
+/// screen, so a sprite animating under an open panel leaves the picture as it was.
 /// </summary>
 public sealed class FrameMemory
 {
@@ -26,35 +28,48 @@ public sealed class FrameMemory
     /// <summary>Forgets the last frame, so the next one is drawn whatever it holds (expose, resize, focus).</summary>
     public void Invalidate() => _valid = false;
 
-    /// <summary>True when <paramref name="list"/> draws the same picture as the last one remembered; otherwise remembers it.</summary>
-    public bool SameAsLast(DrawList list)
+    /// <summary>
+    /// True when <paramref name="list"/> draws the same picture as the last one remembered; otherwise
+    /// remembers it. <paramref name="seen"/> tells which draws show at all (none are left out without it).
+    /// </summary>
+    public bool SameAsLast(DrawList list, FrameVisibility? seen = null)
     {
         var frame = new Frame(list.background, list.cameraPosition, list.orthographicSize, list.screenWidth, list.screenHeight);
-        bool same = _valid && frame == _frame && SameWorld(list.world) && SameUi(list.ui);
+        bool same = _valid && frame == _frame && SameWorld(list.world, seen) && SameUi(list.ui, seen);
         if (same) return true;
         _frame = frame;
         _world.Clear();
-        _world.AddRange(list.world);
+        for (int i = 0; i < list.world.Count; i++)
+            if (seen?.WorldHidden(i) != true) _world.Add(list.world[i]);
         _ui.Clear();
-        foreach (var c in list.ui) _ui.Add(Key(c));
+        for (int i = 0; i < list.ui.Count; i++)
+            if (seen?.UiHidden(i) != true) _ui.Add(Key(list.ui[i]));
         _valid = true;
         return false;
     }
 
-    private bool SameWorld(List<WorldSpriteCommand> world)
+    private bool SameWorld(List<WorldSpriteCommand> world, FrameVisibility? seen)
     {
-        if (world.Count != _world.Count) return false;
+        int k = 0;
         for (int i = 0; i < world.Count; i++)
-            if (world[i] != _world[i]) return false;
-        return true;
+        {
+            if (seen?.WorldHidden(i) == true) continue;
+            if (k == _world.Count || world[i] != _world[k]) return false;
+            k++;
+        }
+        return k == _world.Count;
     }
 
-    private bool SameUi(List<UiCommand> ui)
+    private bool SameUi(List<UiCommand> ui, FrameVisibility? seen)
     {
-        if (ui.Count != _ui.Count) return false;
+        int k = 0;
         for (int i = 0; i < ui.Count; i++)
-            if (Key(ui[i]) != _ui[i]) return false;
-        return true;
+        {
+            if (seen?.UiHidden(i) == true) continue;
+            if (k == _ui.Count || Key(ui[i]) != _ui[k]) return false;
+            k++;
+        }
+        return k == _ui.Count;
     }
 
     private static UiKey Key(UiCommand c)

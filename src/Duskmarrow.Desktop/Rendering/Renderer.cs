@@ -14,7 +14,41 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
     private readonly TextLayout _text = new(fonts, figures);
     private UiRect? _scissor;
 
-    public void Draw(DrawList list)
+    private readonly FrameVisibility _visibility = new();
+    private Func<UiCommand, PixelRect>? _uiReach;
+
+    /// <summary>
+    /// The pixels an interface command can colour: for a picture, the part of its rectangle its visible
+    /// texels land on (and the filter's reach around them), since a picture's clear margins colour nothing.
+    /// </summary>
+    private PixelRect Reach(UiCommand c)
+    {
+        if (c.kind != UiCommandKind.Image || c.image?.sprite is not Sprite sp || textures.GetUi(sp.name, c.rect.height) is not UiPicture p)
+            return FrameVisibility.UiBounds(c);
+        var r = PictureRect(c.rect, p, c.image.preserveAspect);
+        float kx = r.width / Math.Max(1, p.source.Width), ky = r.height / Math.Max(1, p.source.Height);
+        float reach = MathF.Ceiling(Math.Max(kx, ky)) + 1;
+        var seen = PixelRect.Around(r.x + (p.content.X - p.source.X) * kx - reach, r.y + (p.content.Y - p.source.Y) * ky - reach,
+            p.content.Width * kx + 2 * reach, p.content.Height * ky + 2 * reach);
+        return seen.Intersect(FrameVisibility.UiBounds(c));
+    }
+
+    /// <summary>Where a picture is drawn in its rectangle: all of it, or centred at its own shape.</summary>
+    private static UiRect PictureRect(UiRect r, UiPicture p, bool preserveAspect)
+    {
+        if (!preserveAspect) return r;
+        float k = Math.Min(r.width / p.source.Width, r.height / p.source.Height);
+        return new UiRect(r.x + (r.width - p.source.Width * k) / 2, r.y + (r.height - p.source.Height * k) / 2, p.source.Width * k, p.source.Height * k);
+    }
+
+    /// <summary>Which draws of the planned frame are hidden whole; read by the frame memory before <see cref="Draw"/>.</summary>
+    public FrameVisibility visibility => _visibility;
+
+    /// <summary>
+    /// Readies a frame: its glyphs and art, and what of it the opaque draws hide. Called before
+    /// <see cref="Draw"/>, which draws the list planned last.
+    /// </summary>
+    public void Plan(DrawList list)
     {
         // New glyphs are baked before anything draws, so a new word never shows as boxes.
         foreach (var c in list.ui) if (c.text is { } t) fonts.Require(t.text);
@@ -24,16 +58,20 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         textures.displayScale = display;
         textures.SetScale(DisplayScale.ArtScale(list.pixelsPerUnit, display));
         textures.Prepare(list);
+        _occlusion.Begin(list);
+        for (int i = 0; i < list.world.Count; i++) AddSolids(list, list.world[i], i);
+        _occlusion.Ready();
+        _visibility.Mark(list, _occlusion, _uiReach ??= Reach);
+    }
 
+    public void Draw(DrawList list)
+    {
         figures.BeginDraw(list.screenWidth, list.screenHeight);
         if (!CoveredByFirstSprite(list))
         {
             Rl.ClearBackground(Palette.ToRl(list.background.WithAlpha(1)));
             figures.Fill(0, 0, list.screenWidth, list.screenHeight);
         }
-        _occlusion.Begin(list);
-        for (int i = 0; i < list.world.Count; i++) AddSolids(list, list.world[i], i);
-        _occlusion.Ready();
         for (int i = 0; i < list.world.Count; i++) DrawWorld(list, list.world[i], i);
         SetClip(null);
         Blend(true);
@@ -41,7 +79,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         {
             var c = list.ui[i];
             Name(c);
-            var cover = _occlusion.Cut(UiBounds(c), _occlusion.InterfaceOrder(i));
+            var cover = _occlusion.Cut(Reach(c), _occlusion.InterfaceOrder(i));
             if (cover == Cover.Hidden) continue;
             if (_occlusion.FlatPart(i) is PixelRect flat) { DrawFlattened(c, cover, flat, Palette.ToRl(list.ui[i - 1].color)); continue; }
             // Labels are small: one hidden whole is left out, one partly hidden is drawn whole.
@@ -77,7 +115,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         int count = cover == Cover.Open ? 1 : _occlusion.pieceCount;
         for (int k = 0; k < count; k++)
         {
-            var piece = cover == Cover.Open ? UiBounds(c) : _occlusion.Piece(k);
+            var piece = cover == Cover.Open ? FrameVisibility.UiBounds(c) : _occlusion.Piece(k);
             if (c.clip is UiRect clip) piece = piece.Intersect(PixelRect.OfClip(clip));
             if (piece.isEmpty) continue;
             var inside = piece.Intersect(flat);
@@ -104,25 +142,11 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         else if (c.kind == UiCommandKind.Text && c.text != null) _text.Draw(c, c.text);
     }
 
-    /// <summary>
-    /// The pixels a command may reach. A label's glyphs can run past its rectangle (a long word, a line
-    /// too many), so it counts as reaching well beyond it.
-    /// </summary>
-    private static PixelRect UiBounds(UiCommand c)
-    {
-        var r = c.rect;
-        if (c.kind != UiCommandKind.Text) return PixelRect.Around(r.x, r.y, r.width, r.height);
-        float m = Math.Max(r.width, r.height);
-        return PixelRect.Around(r.x - m, r.y - m, r.width + 2 * m, r.height + 2 * m);
-    }
-
     /// <summary>A world sprite, left out or cut to the pieces the interface's opaque boxes leave showing.</summary>
     private void DrawWorld(DrawList list, WorldSpriteCommand s, int order)
     {
         if (s.rotationZ != 0) { SetClip(null); DrawSprite(list, s); return; }
-        var topLeft = list.WorldToScreen(new Vector2(s.min.X, s.min.Y + s.size.Y));
-        float ppu = list.pixelsPerUnit;
-        var cover = _occlusion.Cut(PixelRect.Around(topLeft.X, topLeft.Y, s.size.X * ppu, s.size.Y * ppu), order);
+        var cover = _occlusion.Cut(FrameVisibility.WorldBounds(list, s), order);
         if (cover == Cover.Hidden) return;
         if (cover == Cover.Open) { SetClip(null); DrawSprite(list, s); return; }
         for (int k = 0; k < _occlusion.pieceCount; k++)
@@ -254,11 +278,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         var color = Palette.ToRl(c.color);
         UiPicture? pic = img.sprite is Sprite sp ? textures.GetUi(sp.name, r.height) : null;
         if (img.sprite != null && pic == null) { figures.Texture(Rl.GetShapesTexture().Id); figures.Fill(r.x, r.y, r.width, r.height, c.clip); Rl.DrawRectangleRec(new Rectangle(r.x, r.y, r.width, r.height), Palette.Missing); return; }
-        if (pic is UiPicture p && img.preserveAspect)
-        {
-            float k = Math.Min(r.width / p.source.Width, r.height / p.source.Height);
-            r = new UiRect(r.x + (r.width - p.source.Width * k) / 2, r.y + (r.height - p.source.Height * k) / 2, p.source.Width * k, p.source.Height * k);
-        }
+        if (pic is UiPicture p) r = PictureRect(r, p, img.preserveAspect);
         float amount = img.filled ? Math.Clamp(img.fillAmount, 0, 1) : 1;
         if (amount <= 0) return;
         if (img.filled && img.fillMethod == ImageFillMethod.Radial360 && amount < 1)

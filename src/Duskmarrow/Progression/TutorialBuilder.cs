@@ -136,7 +136,9 @@ public static class TutorialBuilder
 
 /// <summary>
 /// Bobs its object up and down on real time, so a pointer keeps moving while the game is paused; it
-/// moves at the decorations' pace, so most frames of a quiet screen stay the same.
+/// moves at the decorations' pace, so most frames of a quiet screen stay the same. While a main panel
+/// covers the street and the display, a pointer outside that panel rests: it points at nothing the
+/// player can reach, and a sliver of it moving at the panel's edge would redraw the whole screen.
 /// </summary>
 public sealed class FingerBob : MonoBehaviour
 {
@@ -156,9 +158,18 @@ public sealed class FingerBob : MonoBehaviour
 
     public override void Update()
     {
-        float wave = MathF.Sin(DecorationPace.Step(Time.unscaledTime) * Speed);
+        float wave = CoveredByAPanel() ? 0 : MathF.Sin(DecorationPace.Step(Time.unscaledTime) * Speed);
         if (_rect != null) _rect.anchoredPosition = _restAnchored + new Vector2(0, wave * UiAmplitude);
         else transform.localPosition = _rest + new Vector3(0, wave * Amplitude, 0);
+    }
+
+    /// <summary>True while a main panel is open and this pointer is not on it.</summary>
+    private bool CoveredByAPanel()
+    {
+        if (h.script?._world is not { } w || !w.AnyPanelOpen()) return false;
+        for (var t = transform.parent; t != null; t = t.parent)
+            if (w.ui_arr.Contains(t.gameObject) && t.gameObject.activeSelf) return false;
+        return true;
     }
 }
 

@@ -1,4 +1,5 @@
 using Duskmarrow.Engine;
+using System.Numerics;
 using Xunit;
 
 namespace Duskmarrow.Tests;
@@ -28,6 +29,36 @@ public class FingerBobTests
         // Three seconds at ten steps a second: about thirty moves, not one a frame, and still moving.
         int steps = (int)(Frames * HeadlessGame.FrameTime * DecorationPace.StepsPerSecond);
         Assert.InRange(changes, steps / 2, steps + 1);
+    }
+
+    /// <summary>Where every shown pointer stands, over a second of frames: how many different places each took.</summary>
+    private static int Moves(HeadlessGame g, Func<GameObject, bool> which)
+    {
+        var places = new HashSet<(string, Vector3, Vector2)>();
+        int fingers = 0;
+        for (int f = 0; f < 30; f++)
+        {
+            g.Frames(1);
+            var shown = g.scene.FindAll<FingerBob>(false).Select(b => b.gameObject).Where(which).ToList();
+            fingers = Math.Max(fingers, shown.Count);
+            foreach (var o in shown) places.Add((o.name, o.transform.localPosition, (o.transform as RectTransform)?.anchoredPosition ?? Vector2.Zero));
+        }
+        Assert.True(fingers > 0, "no pointer was shown");
+        return places.Count - fingers;
+    }
+
+    [Fact]
+    public void Pointers_outside_an_open_panel_rest_and_one_on_the_panel_goes_on_bobbing()
+    {
+        var g = Games.Ready();
+        Assert.True(Moves(g, _ => true) > 0, "the step's pointers bob in the street");
+        g.world.ui_enter(Panels.Bag);
+        Assert.Equal(0, Moves(g, _ => true));
+        g.world.ui_exit(Panels.Bag);
+        // The map's pointer to the way home is on the map panel itself.
+        g.registry._tuto.tuto_7_sign_sub!.SetActive(true);
+        g.world.ui_enter(Panels.Map);
+        Assert.True(Moves(g, o => o.name.Contains("tuto_7_sign_sub")) > 0, "the pointer on the open map rests");
     }
 
     [Theory]
