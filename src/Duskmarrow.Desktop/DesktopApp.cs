@@ -23,6 +23,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
     private TextureLibrary? _textures;
     private FontBook? _fonts;
     private UiAtlas? _atlas;
+    private UiLayer? _layer;
     private bool _windowOpen;
 
     public int Run()
@@ -72,7 +73,8 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         _fonts = new FontBook(DesktopPlatform.ShippedFolder("assets", "fonts"), log.Line, LanguageTexts(contentDir), _atlas);
         _textures.WarmUp();
         var figures = new FrameFigures();
-        var renderer = new Renderer(_textures, _fonts, figures);
+        _layer = options.noUiLayer ? null : new UiLayer();
+        var renderer = new Renderer(_textures, _fonts, figures, _layer);
         var veil = new PauseVeil(_fonts);
         var drawList = new DrawList();
         var memory = new FrameMemory();
@@ -285,6 +287,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
 
     public void Dispose()
     {
+        _layer?.Dispose();
         _fonts?.Dispose();
         _textures?.Dispose();
         _atlas?.Dispose();

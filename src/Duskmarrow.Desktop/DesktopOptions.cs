@@ -18,6 +18,8 @@ public sealed class DesktopOptions
     public bool help;
     /// <summary>Open the street straight away, past the title (reviews and replays of the main scene).</summary>
     public bool skipTitle;
+    /// <summary>Draw the interface straight onto the screen every frame, without its layer (a driver whose render textures misbehave).</summary>
+    public bool noUiLayer;
     /// <summary>Check a content folder and report every problem instead of playing.</summary>
     public bool checkContent;
     /// <summary>The folder <see cref="checkContent"/> checks; the shipped content when not given.</summary>
@@ -34,6 +36,8 @@ public sealed class DesktopOptions
         "  --language CODE     en, zh-Hans or zh-Hant\n" +
         "  --input FILE        replay a script of timed inputs (see InputScript for the format)\n" +
         "  --skip-title        open the street straight away, past the title\n" +
+        "  --no-ui-layer       draw the interface anew every frame instead of from a layer kept while it\n" +
+        "                      stays the same (for a graphics driver that draws it wrongly)\n" +
         "  --check-content [DIR]  check every table, text and town file of DIR (default: the shipped content)\n" +
         "                      against the shipped art, print every problem and exit 1 if there is any\n" +
         "  --help              show this text";
@@ -55,6 +59,7 @@ public sealed class DesktopOptions
                 case "--help" or "-h": o.help = true; break;
                 case "--fullscreen": o.fullscreen = true; o.windowGiven = true; break;
                 case "--skip-title": o.skipTitle = true; break;
+                case "--no-ui-layer": o.noUiLayer = true; break;
                 case "--check-content":
                     o.checkContent = true;
                     o.checkContentDir = Value();

@@ -80,4 +80,45 @@ public sealed class WindowTests(DisplayFixture x) : IClassFixture<DisplayFixture
         Assert.True(away < before * 0.6, $"no veil while paused: {away:0} against {before:0}");
         Assert.True(back > away * 1.4, $"the veil stays after coming back: {back:0} against {away:0}");
     }
+
+    /// <summary>Pixels of two pictures of one size whose channels differ by more than <paramref name="tolerance"/>.</summary>
+    private static int Differing(string a, string b, int tolerance)
+    {
+        using var x = SKBitmap.Decode(a);
+        using var y = SKBitmap.Decode(b);
+        Assert.Equal((x.Width, x.Height), (y.Width, y.Height));
+        int n = 0;
+        for (int j = 0; j < x.Height; j++)
+            for (int i = 0; i < x.Width; i++)
+            {
+                SKColor p = x.GetPixel(i, j), q = y.GetPixel(i, j);
+                if (Math.Abs(p.Red - q.Red) > tolerance || Math.Abs(p.Green - q.Green) > tolerance || Math.Abs(p.Blue - q.Blue) > tolerance) n++;
+            }
+        return n;
+    }
+
+    [Fact]
+    public void The_interface_laid_down_from_its_layer_looks_as_it_does_drawn_anew()
+    {
+        if (!x.Available()) return;
+        using var dir = new ProgramRunner.TempFolder();
+        string Shot(string run, string n) => Path.Combine(dir.path, $"{run}-{n}.png");
+        // Past the card and the welcome, a walk, a still moment (the layer is made and laid down), the bag
+        // opened over the street and its first frames, then a while with it open.
+        string Script(string run) => $"frames 20\ntap Escape\nframes 10\ntap Escape\nframes 20\nkey down D\nframes 30\nkey up D\nframes 40\nshot {Shot(run, "street")}\n" +
+            $"click 706 50\nframes 3\nshot {Shot(run, "opening")}\nframes 40\nshot {Shot(run, "bag")}\n";
+        foreach (var (run, flags) in new[] { ("layer", Array.Empty<string>()), ("direct", new[] { "--no-ui-layer" }) })
+        {
+            var script = Path.Combine(dir.path, run + ".txt");
+            File.WriteAllText(script, Script(run));
+            var r = ProgramRunner.Run(x.display, [.. new[] { "--data-dir", Path.Combine(dir.path, run), "--frames", "180", "--input", script, "--seed", "3", "--skip-title" }, .. flags]);
+            Assert.True(r.exitCode == 0, r.stdout + r.stderr);
+        }
+        foreach (var n in new[] { "street", "opening", "bag" })
+        {
+            // Blending into the layer first rounds each channel once more: a step or two, nowhere more.
+            int off = Differing(Shot("layer", n), Shot("direct", n), 3);
+            Assert.True(off == 0, $"{n}: {off} pixels differ");
+        }
+    }
 }

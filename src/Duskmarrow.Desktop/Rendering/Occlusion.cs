@@ -169,10 +169,12 @@ public sealed class Occlusion
 
     /// <summary>
     /// How much of a draw covering <paramref name="bounds"/> the occluders drawn after the draw numbered
-    /// <paramref name="after"/> leave to be seen. <see cref="Cover.Partly"/> leaves the pieces in <see cref="pieces"/>: they
-    /// do not overlap, so a translucent draw blends each pixel once.
+    /// <paramref name="after"/> leave to be seen; of the interface's, only those <paramref name="among"/>
+    /// takes by their index when it is given (the draws made together with this one).
+    /// <see cref="Cover.Partly"/> leaves the pieces in <see cref="pieces"/>: they do not overlap, so a
+    /// translucent draw blends each pixel once.
     /// </summary>
-    public Cover Cut(PixelRect bounds, int after)
+    public Cover Cut(PixelRect bounds, int after, Func<int, bool>? among = null)
     {
         _pieces.Clear();
         // Only the pixels on the screen count: a sky far wider than the view is mostly hidden all the same.
@@ -182,7 +184,7 @@ public sealed class Occlusion
         bool touched = false;
         foreach (var (index, hole) in _occluders)
         {
-            if (index <= after) continue;
+            if (index <= after || (among != null && index >= _interfaceStart && !among(index - _interfaceStart))) continue;
             _next.Clear();
             bool cuts = false;
             foreach (var p in _pieces)

@@ -9,7 +9,7 @@ namespace Duskmarrow.Desktop;
 /// Turns a frame's draw list into raylib calls: the background, the world through the camera (world
 /// units to pixels: screen height over twice the orthographic size), then the UI in screen pixels.
 /// </summary>
-public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigures figures)
+public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigures figures, UiLayer? layer)
 {
     private readonly TextLayout _text = new(fonts, figures);
     private UiRect? _scissor;
@@ -56,7 +56,10 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         // The list is in layout pixels; the art is made at the screen's own.
         float display = DisplayScale.Read();
         textures.displayScale = display;
+        float scale = textures.scale;
         textures.SetScale(DisplayScale.ArtScale(list.pixelsPerUnit, display));
+        // The layer's pictures were drawn at the old scale.
+        if (textures.scale != scale) layer?.Invalidate();
         textures.Prepare(list);
         _occlusion.Begin(list);
         for (int i = 0; i < list.world.Count; i++) AddSolids(list, list.world[i], i);
@@ -75,11 +78,51 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         for (int i = 0; i < list.world.Count; i++) DrawWorld(list, list.world[i], i);
         SetClip(null);
         Blend(true);
+        // A screen drawn at more pixels than its layout's is drawn straight: the layer is made in layout pixels.
+        bool layerable = Rl.GetRenderWidth() == list.screenWidth && Rl.GetRenderHeight() == list.screenHeight;
+        var use = layer == null ? UiLayer.Use.Direct : layer.Decide(list.ui, _visibility, list.screenWidth, list.screenHeight, layerable, _layerReach ??= LayerReach);
+        if (use == UiLayer.Use.Rebuild)
+        {
+            // Cut only by its own opaque boxes, the layer stays right when the draws over it move.
+            layer!.BeginRebuild(list.screenWidth, list.screenHeight);
+            DrawInterface(list, _inLayer ??= layer.Holds);
+            layer.EndRebuild();
+        }
+        if (use == UiLayer.Use.Direct) DrawInterface(list, null);
+        else
+        {
+            layer!.Composite(figures, _blend ??= Blend);
+            DrawInterface(list, _overLayer ??= i => !layer.Holds(i));
+        }
+        SetClip(null);
+        figures.EndDraw();
+    }
+
+    private readonly Occlusion _occlusion = new();
+    private Action<bool>? _blend;
+
+    private Func<int, bool>? _inLayer, _overLayer;
+    private Func<UiCommand, PixelRect>? _layerReach;
+
+    /// <summary>
+    /// <see cref="Reach"/>, with a label's as its glyphs are laid out: worked out only when the layer is
+    /// made, so a label beside a moving pointer does not count as lying over it.
+    /// </summary>
+    private PixelRect LayerReach(UiCommand c) =>
+        c.kind == UiCommandKind.Text && c.text is { } t ? _text.Bounds(c, t) : Reach(c);
+
+    /// <summary>
+    /// The interface's commands in order (those <paramref name="among"/> takes, when given), each left out
+    /// or cut to what the opaque boxes after it among them leave showing.
+    /// </summary>
+    private void DrawInterface(DrawList list, Func<int, bool>? among)
+    {
         for (int i = 0; i < list.ui.Count; i++)
         {
+            if (among != null && !among(i)) continue;
             var c = list.ui[i];
             Name(c);
-            var cover = _occlusion.Cut(Reach(c), _occlusion.InterfaceOrder(i));
+            var cover = _occlusion.Cut(Reach(c), _occlusion.InterfaceOrder(i), among);
             if (cover == Cover.Hidden) continue;
             if (_occlusion.FlatPart(i) is PixelRect flat) { DrawFlattened(c, cover, flat, Palette.ToRl(list.ui[i - 1].color)); continue; }
             // Labels are small: one hidden whole is left out, one partly hidden is drawn whole.
@@ -99,10 +142,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
             }
         }
         SetClip(null);
-        figures.EndDraw();
     }
-
-    private readonly Occlusion _occlusion = new();
 
     /// <summary>
     /// A see-through box over an opaque one: its part over the box alone in the two colours' mix, the

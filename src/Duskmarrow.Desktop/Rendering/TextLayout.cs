@@ -23,7 +23,25 @@ public sealed class TextLayout(FontBook fonts, FrameFigures? figures = null)
     private float _lineW, _wordW, _maxW;
     private bool _wrap;
 
-    public void Draw(UiCommand cmd, Text text)
+    public void Draw(UiCommand cmd, Text text) => Place(cmd, text, draw: true);
+
+    /// <summary>
+    /// The pixels a label's glyphs can colour where <see cref="Draw"/> puts them: each glyph's box with its
+    /// outline, its bold copy and a margin for strokes past the advance, inside the clip.
+    /// </summary>
+    public PixelRect Bounds(UiCommand cmd, Text text)
+    {
+        _x0 = _y0 = float.MaxValue;
+        _x1 = _y1 = float.MinValue;
+        Place(cmd, text, draw: false);
+        if (_x1 < _x0) return default;
+        var seen = PixelRect.Around(_x0, _y0, _x1 - _x0, _y1 - _y0);
+        return cmd.clip is UiRect clip ? seen.Intersect(PixelRect.OfClip(clip)) : seen;
+    }
+
+    private float _x0, _y0, _x1, _y1;
+
+    private void Place(UiCommand cmd, Text text, bool draw)
     {
         float baseSize = Math.Max(1, text.fontSize * cmd.scale);
         Layout(text, cmd, baseSize);
@@ -53,11 +71,24 @@ public sealed class TextLayout(FontBook fonts, FrameFigures? figures = null)
             {
                 // Glyphs of one line share a baseline: a smaller run sits low, not high.
                 float gy = y + (lineH - g.size * lineGap) + g.size * (lineGap - 1) / 2;
-                DrawGlyph(g, new Vector2(MathF.Round(x), MathF.Round(gy)), text.outline, cmd.color.a, cmd.clip);
+                var at = new Vector2(MathF.Round(x), MathF.Round(gy));
+                if (draw) DrawGlyph(g, at, text.outline, cmd.color.a, cmd.clip);
+                else Cover(g, at);
                 x += g.advance;
             }
             y += lineH;
         }
+    }
+
+    private void Cover(Glyph g, Vector2 at)
+    {
+        if (g.cp == ' ' || g.cp == 0x3000) return;
+        // The outline's reach and the bold copy's are under a sixth of the size; strokes may run a quarter past the advance.
+        float m = g.size / 4 + 2;
+        _x0 = Math.Min(_x0, at.X - m);
+        _y0 = Math.Min(_y0, at.Y - m);
+        _x1 = Math.Max(_x1, at.X + Math.Max(g.advance, g.size) + m);
+        _y1 = Math.Max(_y1, at.Y + g.size * 1.2f + m);
     }
 
     private void DrawGlyph(Glyph g, Vector2 at, Engine.Color? outline, float alpha, UiRect? clip)
