@@ -188,12 +188,9 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         if (s.rotationZ != 0) { SetClip(null); DrawSprite(list, s); return; }
         var cover = _occlusion.Cut(FrameVisibility.WorldBounds(list, s), order);
         if (cover == Cover.Hidden) return;
-        if (cover == Cover.Open) { SetClip(null); DrawSprite(list, s); return; }
-        for (int k = 0; k < _occlusion.pieceCount; k++)
-        {
-            SetClip(_occlusion.Piece(k).ToUi());
-            DrawSprite(list, s);
-        }
+        SetClip(null);
+        if (cover == Cover.Open) { DrawSprite(list, s); return; }
+        for (int k = 0; k < _occlusion.pieceCount; k++) DrawSprite(list, s, _occlusion.Piece(k));
     }
 
     /// <summary>
@@ -247,7 +244,8 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         if (clip is UiRect r) Rl.BeginScissorMode((int)r.x, (int)r.y, Math.Max(0, (int)Math.Ceiling(r.width)), Math.Max(0, (int)Math.Ceiling(r.height)));
     }
 
-    private void DrawSprite(DrawList list, WorldSpriteCommand s)
+    /// <summary>A world sprite, whole or only what falls <paramref name="within"/> a piece of the screen.</summary>
+    private void DrawSprite(DrawList list, WorldSpriteCommand s, PixelRect? within = null)
     {
         float ppu = list.pixelsPerUnit;
         var pivotPx = list.WorldToScreen(s.pivotWorld);
@@ -259,6 +257,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         figures.From("world", "", s.sprite.name);
         if (tex is not Texture2D t)
         {
+            SetClip(within?.ToUi());
             Blend(true);
             figures.Fill(topLeft.X, topLeft.Y, dest.Width, dest.Height);
             figures.Texture(Rl.GetShapesTexture().Id);
@@ -270,9 +269,10 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         textures.FilterFor(t, dest.Width, dest.Height);
         if (s.rotationZ == 0 && textures.Coverage(t) is { } cover)
         {
-            DrawParts(t, cover, new Rectangle(topLeft.X, topLeft.Y, dest.Width, dest.Height), s.flipX, tint);
+            DrawParts(t, cover, new Rectangle(topLeft.X, topLeft.Y, dest.Width, dest.Height), s.flipX, tint, within);
             return;
         }
+        SetClip(within?.ToUi());
         Blend(true);
         figures.Fill(topLeft.X, topLeft.Y, dest.Width, dest.Height);
         var src = new Rectangle(0, 0, s.flipX ? -t.Width : t.Width, t.Height);
@@ -281,9 +281,11 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
 
     /// <summary>
     /// Draws an unturned sprite as the parts of its picture that show, each mapped to where it lands in
-    /// the whole; an opaque picture drawn in full colour needs no blending.
+    /// the whole; an opaque picture drawn in full colour needs no blending. Cut to a piece of the screen,
+    /// each part is narrowed to the texels that land in it rather than scissored, so the pieces of one
+    /// picture stay in one batch.
     /// </summary>
-    private void DrawParts(Texture2D t, ArtCoverage cover, Rectangle dest, bool flipX, Raylib_cs.Color tint)
+    private void DrawParts(Texture2D t, ArtCoverage cover, Rectangle dest, bool flipX, Raylib_cs.Color tint, PixelRect? within)
     {
         Blend(!(cover.opaque && tint.A == 255));
         float kx = dest.Width / t.Width, ky = dest.Height / t.Height;
@@ -295,9 +297,29 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
             float x = flipX ? t.Width - p.X - p.Width : p.X;
             var to = new Rectangle(dest.X + x * kx, dest.Y + p.Y * ky, p.Width * kx, p.Height * ky);
             var from = new Rectangle(p.X, p.Y, flipX ? -p.Width : p.Width, p.Height);
+            if (within is PixelRect w && !Narrow(ref to, ref from, w, kx, ky, flipX)) continue;
             figures.Fill(to.X, to.Y, to.Width, to.Height);
             Rl.DrawTexturePro(t, from, to, Vector2.Zero, 0, tint);
         }
+    }
+
+    /// <summary>
+    /// Narrows a part drawn from <paramref name="from"/> to <paramref name="to"/> to the pixels inside
+    /// <paramref name="w"/>, keeping every pixel's texel where it was; false when none are left.
+    /// </summary>
+    public static bool Narrow(ref Rectangle to, ref Rectangle from, PixelRect w, float kx, float ky, bool flipX)
+    {
+        float x0 = Math.Max(to.X, w.x0), x1 = Math.Min(to.X + to.Width, w.x1);
+        float y0 = Math.Max(to.Y, w.y0), y1 = Math.Min(to.Y + to.Height, w.y1);
+        if (x1 <= x0 || y1 <= y0) return false;
+        float width = Math.Abs(from.Width);
+        // Mirrored, the part's left edge on the screen shows its right edge in the picture.
+        float u = flipX ? from.X + width - (x1 - to.X) / kx : from.X + (x0 - to.X) / kx;
+        float v = from.Y + (y0 - to.Y) / ky;
+        float du = (x1 - x0) / kx;
+        from = new Rectangle(u, v, flipX ? -du : du, (y1 - y0) / ky);
+        to = new Rectangle(x0, y0, x1 - x0, y1 - y0);
+        return true;
     }
 
     private bool _blending = true;
