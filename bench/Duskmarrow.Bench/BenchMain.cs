@@ -9,7 +9,7 @@ public static class BenchMain
         if (args.Length > 0 && args[0] == "soak") return Soak.Run(args);
         bool skipWindow = args.Contains("--no-window");
         bool onlyWindow = args.Contains("--window-only");
-        if (onlyWindow) { WindowFigures.Run(args.Contains("--five-minutes")); return 0; }
+        if (onlyWindow) { WindowFigures.Run(args.Contains("--five-minutes"), args.Contains("--town")); return 0; }
         HeadlessFrames.Run();
         StoreWrites.Run();
         ClockTick.Run();

@@ -16,14 +16,39 @@ public static partial class WindowFigures
     private const string IntoTheStreet = "wait 1\nclick 1073 105\nwait 0.5\nclick 963 236\n";
 
     /// <summary>The three scenes: a script of inputs at 1280×720 and what it shows once the game has settled.</summary>
-    private static readonly (string name, string script)[] Scenes =
+    private static readonly (string name, string script, bool pastTutorial)[] Scenes =
     [
-        ("standing", IntoTheStreet),
-        ("walking the street", IntoTheStreet + "wait 0.5\n" + string.Concat(Enumerable.Repeat("key down D\nwait 4\nkey up D\nkey down A\nwait 4\nkey up A\n", 40))),
-        ("a panel open (bag)", IntoTheStreet + "wait 0.5\nclick 707 50\n"),
+        ("standing", IntoTheStreet, false),
+        ("walking the street", IntoTheStreet + "wait 0.5\n" + string.Concat(Enumerable.Repeat("key down D\nwait 4\nkey up D\nkey down A\nwait 4\nkey up A\n", 40)), false),
+        ("a panel open (bag)", IntoTheStreet + "wait 0.5\nclick 707 50\n", false),
     ];
 
-    public static void Run(bool fiveMinutes)
+    /// <summary>The map's buttons for every place but the one he starts in, then that one (Home Street), at 1280×720.</summary>
+    private static readonly (int x, int y)[] Places =
+        [(552, 263), (728, 263), (904, 263), (376, 347), (552, 347), (727, 347), (904, 347), (464, 431), (640, 431), (816, 431), (376, 263)];
+
+    /// <summary>The heads-up buttons past the tutorial: bag, status, quests, diary and settings.</summary>
+    private static readonly int[] HudButtons = [706, 796, 886, 976, 1157];
+
+    /// <summary>
+    /// The whole town, past the tutorial: the map to every place in turn, a walk each way there, every
+    /// panel of the heads-up display opened and closed, then the way home and a walk in the house.
+    /// </summary>
+    private static string WholeTown()
+    {
+        var s = new System.Text.StringBuilder("frames 20\ntap Escape\nframes 10\ntap Escape\nframes 20\n");
+        foreach (var (x, y) in Places)
+        {
+            s.Append($"click 1067 50\nwait 0.6\nclick {x} {y}\nwait 0.3\nclick 510 540\nwait 1.5\n");
+            s.Append("key down D\nwait 4\nkey up D\nkey down A\nwait 4\nkey up A\n");
+            foreach (int b in HudButtons) s.Append($"click {b} 50\nwait 1.2\ntap Escape\nwait 0.5\n");
+        }
+        s.Append("click 1067 50\nwait 0.6\nclick 769 540\nwait 2\n");
+        s.Append(string.Concat(Enumerable.Repeat("key down A\nwait 3\nkey up A\nkey down D\nwait 3\nkey up D\n", 10)));
+        return s.ToString();
+    }
+
+    public static void Run(bool fiveMinutes, bool townOnly = false)
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is null or "" && OperatingSystem.IsLinux())
         {
@@ -59,15 +84,19 @@ public static partial class WindowFigures
             BenchMain.Print("start to first frame, bare window", Ms(bare.firstFrame));
 
             // Each scene runs for the same frames as the bare window, at the same size and cap, after five seconds to settle.
-            int frames = fiveMinutes ? FiveMinutes : Short;
+            int frames = fiveMinutes || townOnly ? FiveMinutes : Short;
             var baseline = Measure(Self(), ["--bare-window", frames.ToString(), "1280", "720"]);
             Print("bare window", baseline, baseline);
-            foreach (var (name, script) in Scenes)
+            // The whole town takes minutes to walk: it is played in the five-minute runs only.
+            var scenes = townOnly ? [] : Scenes.ToList();
+            if (fiveMinutes || townOnly) scenes.Add(("the whole town", WholeTown(), true));
+            foreach (var (name, script, pastTutorial) in scenes)
             {
                 var scenario = Path.Combine(data.FullName, "scene.txt");
                 File.WriteAllText(scenario, script);
                 var sceneData = Directory.CreateDirectory(Path.Combine(data.FullName, "scene-" + name.Length));
                 CopyArtCache(art, sceneData.FullName);
+                if (pastTutorial) PastTheTutorial(sceneData.FullName);
                 // The scenes are played in the street; the title would stand in front of them.
                 var r = Measure(desktop, ["--skip-title", "--data-dir", sceneData.FullName, "--seed", "5", "--frames", frames.ToString(), "--input", scenario]);
                 Print(name, r, baseline);
@@ -101,6 +130,14 @@ public static partial class WindowFigures
             count++;
         }
         return $"{count} {hash}";
+    }
+
+    /// <summary>A store that has shown the drink button and holds no tutorial keys is taken as past the tutorial.</summary>
+    private static void PastTheTutorial(string dataDir)
+    {
+        var prefs = new Duskmarrow.Engine.Platform.FilePreferenceStore(Path.Combine(dataDir, "prefs.dat"), new Duskmarrow.Engine.Platform.MemoryLog());
+        prefs.SetInt(Duskmarrow.world_stats.ShowDrinkKey, 1);
+        prefs.Save();
     }
 
     private static void CopyArtCache(string from, string to)

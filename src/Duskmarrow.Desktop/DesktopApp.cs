@@ -16,6 +16,8 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
 {
     public const int DefaultWidth = 1280, DefaultHeight = 720;
     public const int FrameRate = 30;
+    /// <summary>How much of a frame goes to making textures of pictures read ahead.</summary>
+    private const double AheadBudgetMs = 3;
     /// <summary>The longest an unchanged picture goes without being presented again.</summary>
     private const double RefreshSeconds = 1.0;
 
@@ -81,8 +83,17 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         bool drawn = false;
         // A frame that would draw the picture already on the screen is not drawn nor presented; the
         // loop still reads the input and keeps its pace.
+        Scene? aheadFor = null;
         host.render = scene =>
         {
+            // Every picture a scene's sprites show is got ready in the background once it is up, so a
+            // place first walked into (a room of the home) does not stop the frame that shows it.
+            if (scene != aheadFor)
+            {
+                aheadFor = scene;
+                _textures.LoadAhead(scene.FindAll<SpriteRenderer>().Select(r => r.sprite?.name).OfType<string>());
+            }
+            _textures.TakeAhead(AheadBudgetMs);
             DrawList.Build(scene, host.screenWidth, host.screenHeight, drawList);
             renderer.Plan(drawList);
             if (memory.SameAsLast(drawList, renderer.visibility)) return;

@@ -28,22 +28,36 @@ public class UiLayerTests
 
     private static string Held(UiLayer layer) => string.Concat(Enumerable.Range(0, 3).Select(i => layer.Holds(i) ? "L" : "-"));
 
+    /// <summary>Plays frames of <paramref name="ui"/> on a new layer until it is first made.</summary>
+    private static UiLayer Made(List<UiCommand> ui)
+    {
+        var layer = new UiLayer();
+        for (int f = 0; f < UiLayer.SteadyFrames; f++) Assert.Equal(UiLayer.Use.Direct, Frame(layer, ui));
+        Assert.Equal(UiLayer.Use.Rebuild, Frame(layer, ui));
+        return layer;
+    }
+
     [Fact]
     public void A_still_interface_is_drawn_straight_then_into_the_layer_then_from_it()
     {
-        var layer = new UiLayer();
-        Assert.Equal(UiLayer.Use.Direct, Frame(layer, Display(100)));
-        Assert.Equal(UiLayer.Use.Rebuild, Frame(layer, Display(100)));
+        var layer = Made(Display(100));
         Assert.Equal(UiLayer.Use.Reuse, Frame(layer, Display(100)));
         Assert.Equal("LLL", Held(layer));
     }
 
     [Fact]
+    public void Commands_that_come_and_go_every_few_frames_are_drawn_straight_without_making_a_layer_each_time()
+    {
+        var layer = Made(Display(100));
+        var blinking = new List<UiCommand>(Display(100)) { Box(600, 300, 50, 50) };
+        for (int f = 0; f < 20; f++)
+            Assert.Equal(UiLayer.Use.Direct, Frame(layer, f / 2 % 2 == 0 ? blinking : Display(100)));
+    }
+
+    [Fact]
     public void A_bobbing_pointer_is_kept_out_of_the_layer_and_drawn_over_it_until_it_settles()
     {
-        var layer = new UiLayer();
-        Frame(layer, Display(100));
-        Frame(layer, Display(100));
+        var layer = Made(Display(100));
         // It moves: the layer held it, so the layer is made again without it, and kept while it moves on.
         Assert.Equal(UiLayer.Use.Rebuild, Frame(layer, Display(104)));
         Assert.Equal("L-L", Held(layer));
@@ -57,9 +71,7 @@ public class UiLayerTests
     [Fact]
     public void Nothing_drawn_over_a_moving_pointer_is_held_in_the_layer()
     {
-        var layer = new UiLayer();
-        Frame(layer, Display(100, buttonOverPointer: true));
-        Frame(layer, Display(100, buttonOverPointer: true));
+        var layer = Made(Display(100, buttonOverPointer: true));
         Frame(layer, Display(104, buttonOverPointer: true));
         // The button is drawn after the pointer and over it: laid down first, it would end up under it.
         Assert.Equal("L--", Held(layer));
@@ -76,9 +88,7 @@ public class UiLayerTests
     [MemberData(nameof(Breaks))]
     public void A_changed_set_of_commands_or_a_dense_screen_is_drawn_straight(string what, List<UiCommand> next, bool layerable)
     {
-        var layer = new UiLayer();
-        Frame(layer, Display(100));
-        Frame(layer, Display(100));
+        var layer = Made(Display(100));
         Assert.True(Frame(layer, next, layerable) == UiLayer.Use.Direct, what);
     }
 

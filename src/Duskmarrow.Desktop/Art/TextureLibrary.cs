@@ -25,7 +25,9 @@ public sealed class TextureLibrary : IDisposable
     private readonly Dictionary<string, string> _files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<(string, int), Texture2D?> _small = new();
-    private readonly Dictionary<uint, ArtCoverage> _coverage = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<uint, ArtCoverage> _coverage = new();
+    // Bumped whenever the textures are dropped, so a measurement finished late is not filed under a reused id.
+    private int _generation;
     private readonly Dictionary<(string, int), UiPicture?> _ui = new();
     private readonly UiAtlas _atlas;
     private readonly HashSet<string> _reportedMissing = new();
@@ -117,9 +119,65 @@ public sealed class TextureLibrary : IDisposable
     {
         if (_textures.TryGetValue(name, out var t)) return t;
         var tex = Load(name, scale, withCoverage: true);
+        Keep(name, tex);
+        return tex;
+    }
+
+    private void Keep(string name, Texture2D? tex)
+    {
         if (tex == null && _reportedMissing.Add(name)) _log($"[art] no picture for sprite '{name}'; drawing a placeholder");
         _textures[name] = tex;
-        return tex;
+    }
+
+    private readonly System.Collections.Concurrent.ConcurrentQueue<(string name, float scale, int generation, Raylib_cs.Image image, ArtCoverage cover)> _ahead = new();
+    private readonly HashSet<string> _askedAhead = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Gets the world's pictures of <paramref name="names"/> ready before they are drawn: read and
+    /// decoded and measured off the window's thread, then made into textures a few at a time by
+    /// <see cref="TakeAhead"/>. A room of the home first seen then costs a frame nothing.
+    /// </summary>
+    public void LoadAhead(IEnumerable<string> names)
+    {
+        var todo = new List<string>();
+        foreach (var n in names)
+            if (_files.ContainsKey(n) && !_textures.ContainsKey(n) && _askedAhead.Add(n)) todo.Add(n);
+        if (todo.Count == 0) return;
+        float at = scale;
+        int generation = Volatile.Read(ref _generation);
+        Task.Run(() =>
+        {
+            foreach (var name in todo)
+            {
+                if (generation != Volatile.Read(ref _generation)) return;
+                if (_rasterizer.Rasterize(_files[name], at) is not byte[] png) continue;
+                var img = Rl.LoadImageFromMemory(".png", png);
+                if (img.Width <= 0) { Rl.UnloadImage(img); continue; }
+                if (img.Format != PixelFormat.UncompressedR8G8B8A8) Rl.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+                ArtCoverage cover;
+                unsafe { cover = ArtCoverage.Of(new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height); }
+                _ahead.Enqueue((name, at, generation, img, cover));
+            }
+        });
+    }
+
+    /// <summary>Makes textures of pictures <see cref="LoadAhead"/> has ready, for about <paramref name="budgetMs"/> of the frame.</summary>
+    public void TakeAhead(double budgetMs)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs && _ahead.TryDequeue(out var ready))
+        {
+            var (name, at, generation, img, cover) = ready;
+            // Asked for meanwhile, or made at a scale since dropped: the pixels are not needed.
+            if (!_textures.ContainsKey(name) && generation == _generation && at == scale)
+            {
+                var tex = Rl.LoadTextureFromImage(img);
+                Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
+                _coverage[tex.Id] = cover;
+                Keep(name, tex);
+            }
+            Rl.UnloadImage(img);
+        }
     }
 
     /// <summary>
@@ -255,15 +313,37 @@ public sealed class TextureLibrary : IDisposable
             {
                 if (withCoverage && img.Format != PixelFormat.UncompressedR8G8B8A8) Rl.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
                 var loaded = Rl.LoadTextureFromImage(img);
-                if (withCoverage && img.Format == PixelFormat.UncompressedR8G8B8A8)
-                    unsafe { _coverage[loaded.Id] = ArtCoverage.Of(new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height); }
                 // Art is rendered at the size it is drawn, so plain bilinear filtering is sharp and cheap.
                 Rl.SetTextureFilter(loaded, TextureFilter.Bilinear);
                 tex = loaded;
+                if (withCoverage && img.Format == PixelFormat.UncompressedR8G8B8A8)
+                {
+                    Measure(img, loaded.Id);
+                    return tex;
+                }
             }
             Rl.UnloadImage(img);
         }
         return tex;
+    }
+
+    /// <summary>
+    /// Measures where a picture has anything to show off the window's thread (a room's back wall takes
+    /// tens of milliseconds), then frees its pixels. Until then it is drawn whole, which looks the same.
+    /// </summary>
+    private void Measure(Raylib_cs.Image img, uint textureId)
+    {
+        int generation = Volatile.Read(ref _generation);
+        Task.Run(() =>
+        {
+            try
+            {
+                ArtCoverage cover;
+                unsafe { cover = ArtCoverage.Of(new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height); }
+                lock (_coverage) if (generation == _generation) _coverage[textureId] = cover;
+            }
+            finally { Rl.UnloadImage(img); }
+        });
     }
 
     private void Clear()
@@ -273,7 +353,13 @@ public sealed class TextureLibrary : IDisposable
             if (t is Texture2D tex && all.Add(tex.Id)) Rl.UnloadTexture(tex);
         _textures.Clear();
         _small.Clear();
-        _coverage.Clear();
+        lock (_coverage)
+        {
+            _generation++;
+            _coverage.Clear();
+        }
+        _askedAhead.Clear();
+        while (_ahead.TryDequeue(out var stale)) Rl.UnloadImage(stale.image);
         _sharp.Clear();
         _ui.Clear();
         _atlas.ForgetPictures();

@@ -16,6 +16,10 @@ public sealed class FrameFigures
     private const int ExpectedFrames = 9000;
 
     private readonly List<double> _workMs = new(ExpectedFrames);
+    /// <summary>A frame over this long is a hitch a player sees; the report lists the first of them by number.</summary>
+    public const double LongFrameMs = 50;
+    private const int LongFramesListed = 12;
+    private readonly List<(int frame, double ms)> _long = new();
     private int _frames, _drawn;
     private long _textureChanges, _batchBreaks;
     private double _pixels;
@@ -114,6 +118,7 @@ public sealed class FrameFigures
         }
         if (_frames < WarmUpFrames) return;
         _workMs.Add(workMs);
+        if (workMs > LongFrameMs && _long.Count < LongFramesListed) _long.Add((_frames, workMs));
         if (!drawn) return;
         _drawn++;
         _textureChanges += frameTextureChanges;
@@ -138,6 +143,9 @@ public sealed class FrameFigures
         var inv = CultureInfo.InvariantCulture;
         yield return string.Format(inv, "[figures] frames {0} drawn {1} cpu {2:F0} ms over {3:F0} ms", n, _drawn, cpu, wall);
         yield return string.Format(inv, "[figures] work p50 {0:F2} ms p99 {1:F2} ms max {2:F2} ms", Pct(sorted, 0.50), Pct(sorted, 0.99), sorted[^1]);
+        int over = _workMs.Count(ms => ms > LongFrameMs);
+        yield return string.Format(inv, "[figures] frames over {0:F0} ms: {1}{2}", LongFrameMs, over,
+            over == 0 ? "" : " (" + string.Join(", ", _long.Select(l => string.Format(inv, "frame {0} {1:F0} ms", l.frame, l.ms))) + ")");
         yield return string.Format(inv, "[figures] alloc {0:F0} B/frame main thread, {1:F0} B/frame process", threadBytes / (double)n, totalBytes / (double)n);
         yield return string.Format(inv, "[figures] alloc in the renderer {0:F0} B/drawn frame", _drawBytes / drawn);
         yield return string.Format(inv, "[figures] gc {0} {1} {2}", GC.CollectionCount(0) - _gc0[0], GC.CollectionCount(1) - _gc0[1], GC.CollectionCount(2) - _gc0[2]);

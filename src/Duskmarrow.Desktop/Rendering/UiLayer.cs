@@ -22,6 +22,8 @@ public sealed class UiLayer : IDisposable
 
     /// <summary>How many frames a command that showed something new is kept out of the layer.</summary>
     public const int SettleFrames = 60;
+    /// <summary>How many frames the same commands must show, after some came or went, before a layer is made of them.</summary>
+    public const int SteadyFrames = 3;
 
     private readonly UiMemory _memory = new();
     private RenderTexture2D _target;
@@ -34,7 +36,7 @@ public sealed class UiLayer : IDisposable
     // By command index: the frame it last showed something new, and whether the layer holds it.
     private int[] _movedAt = [];
     private bool[] _inLayer = [];
-    private int _frame, _madeAt;
+    private int _frame, _madeAt, _alike;
     private (int width, int height) _madeSize;
 
     /// <summary>Whether the layer holds the interface's command <paramref name="i"/>; those it does not are drawn over it.</summary>
@@ -62,6 +64,9 @@ public sealed class UiLayer : IDisposable
             _movedAt[i] = _frame;
             layerChanged |= _inLayer[i];
         }
+        // Commands coming and going (a blinking alarm, a message on its way) would make a layer to be
+        // dropped the next frame: one is made once the same ones have shown for a few frames.
+        if (++_alike < SteadyFrames) return Use.Direct;
         if (_ready && !layerChanged && (width, height) == _madeSize)
         {
             // What was kept out because it moved is taken in once it has settled.
@@ -75,6 +80,7 @@ public sealed class UiLayer : IDisposable
     private void Forget(int count)
     {
         _ready = false;
+        _alike = 0;
         if (_movedAt.Length != count)
         {
             _movedAt = new int[count];
