@@ -159,6 +159,7 @@ public static partial class WindowFigures
         string ratio = bare.cpu is double bc && bare.wall is double bw && bc > 0 ? $"{share / (bc / bw):F2}× bare" : "n/a";
         BenchMain.Print($"window, {scene}: CPU per wall second", $"{share:F3} ({ratio}; {r.frames} frames, {r.drawn} drawn)");
         BenchMain.Print($"window, {scene}: frame work p50 / p99 / max", $"{r.p50:F2} / {r.p99:F2} / {r.max:F2} ms");
+        if (r.longFrames != null) BenchMain.Print($"window, {scene}: frames over 50 ms", r.longFrames);
         BenchMain.Print($"window, {scene}: allocated per frame", $"{r.allocMain:F0} B main thread, {r.allocAll:F0} B process, {r.allocDraw:F0} B by the renderer a drawn frame");
         BenchMain.Print($"window, {scene}: gen-0/1/2 collections", r.gc ?? "n/a");
         BenchMain.Print($"window, {scene}: per drawn frame", $"{r.textures:F1} texture changes, {r.pixels:F0} px ({r.screens:F2} screens)");
@@ -175,7 +176,7 @@ public static partial class WindowFigures
     {
         public int frames, drawn;
         public double p50, p99, max, allocMain, allocAll, allocDraw, textures, pixels, screens;
-        public string? gc;
+        public string? gc, longFrames;
         public List<(string what, string screens)> biggest = new();
     }
 
@@ -194,6 +195,7 @@ public static partial class WindowFigures
         if (!cpu.Success) return new Figures(first, null, null);
         var run = new Figures(first, D(cpu.Groups[3]), D(cpu.Groups[4])) { frames = (int)D(cpu.Groups[1]), drawn = (int)D(cpu.Groups[2]) };
         if (FiguresWork().Match(text) is { Success: true } wk) { run.p50 = D(wk.Groups[1]); run.p99 = D(wk.Groups[2]); run.max = D(wk.Groups[3]); }
+        if (FiguresLong().Match(text) is { Success: true } lf) run.longFrames = lf.Groups[1].Value;
         if (FiguresAlloc().Match(text) is { Success: true } al) { run.allocMain = D(al.Groups[1]); run.allocAll = D(al.Groups[2]); }
         if (FiguresDrawAlloc().Match(text) is { Success: true } da) run.allocDraw = D(da.Groups[1]);
         if (FiguresGc().Match(text) is { Success: true } gc) run.gc = $"{gc.Groups[1].Value} / {gc.Groups[2].Value} / {gc.Groups[3].Value}";
@@ -220,6 +222,9 @@ public static partial class WindowFigures
 
     [GeneratedRegex(@"\[figures\] work p50 ([\d.]+) ms p99 ([\d.]+) ms max ([\d.]+) ms")]
     private static partial Regex FiguresWork();
+
+    [GeneratedRegex(@"\[figures\] frames over 50 ms: (.+)")]
+    private static partial Regex FiguresLong();
 
     [GeneratedRegex(@"\[figures\] alloc ([\d.]+) B/frame main thread, ([\d.]+) B/frame process")]
     private static partial Regex FiguresAlloc();
