@@ -150,13 +150,8 @@ public sealed class TextureLibrary : IDisposable
             foreach (var name in todo)
             {
                 if (generation != Volatile.Read(ref _generation)) return;
-                if (_rasterizer.Rasterize(_files[name], at) is not byte[] png) continue;
-                var img = Rl.LoadImageFromMemory(".png", png);
-                if (img.Width <= 0) { Rl.UnloadImage(img); continue; }
-                if (img.Format != PixelFormat.UncompressedR8G8B8A8) Rl.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-                ArtCoverage cover;
-                unsafe { cover = ArtCoverage.Of(new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height); }
-                _ahead.Enqueue((name, at, generation, img, cover));
+                if (_rasterizer.Rasterize(_files[name], at) is not byte[] png || Decode(png) is not Raylib_cs.Image img) continue;
+                _ahead.Enqueue((name, at, generation, img, ArtCoverage.Of(Texels(img), img.Width, img.Height)));
             }
         });
     }
@@ -171,8 +166,7 @@ public sealed class TextureLibrary : IDisposable
             // Asked for meanwhile, or made at a scale since dropped: the pixels are not needed.
             if (!_textures.ContainsKey(name) && generation == _generation && at == scale)
             {
-                var tex = Rl.LoadTextureFromImage(img);
-                Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
+                var tex = Upload(img);
                 _coverage[tex.Id] = cover;
                 Keep(name, tex);
             }
@@ -210,22 +204,12 @@ public sealed class TextureLibrary : IDisposable
         if (_ui.TryGetValue((name, bucket), out var known)) return known;
         float rasterScale = own ? scale : bucket / (world.Height / scale);
         UiPicture? picture = null;
-        if (_files.TryGetValue(name, out var path) && _rasterizer.Rasterize(path, rasterScale) is byte[] png)
+        if (_files.TryGetValue(name, out var path) && _rasterizer.Rasterize(path, rasterScale) is byte[] png && Decode(png) is Raylib_cs.Image img)
         {
-            var img = Rl.LoadImageFromMemory(".png", png);
-            if (img.Width > 0)
-            {
-                if (img.Format != PixelFormat.UncompressedR8G8B8A8) Rl.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-                Rectangle? place;
-                Rectangle content;
-                unsafe
-                {
-                    var rgba = new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4);
-                    place = _atlas.Add(rgba, img.Width, img.Height);
-                    content = ArtCoverage.Content(rgba, img.Width, img.Height);
-                }
-                if (place is Rectangle r) picture = new UiPicture(_atlas.texture, r, new Rectangle(r.X + content.X, r.Y + content.Y, content.Width, content.Height));
-            }
+            var rgba = Texels(img);
+            var content = ArtCoverage.Content(rgba, img.Width, img.Height);
+            if (_atlas.Add(rgba, img.Width, img.Height) is Rectangle r)
+                picture = new UiPicture(_atlas.texture, r, new Rectangle(r.X + content.X, r.Y + content.Y, content.Width, content.Height));
             Rl.UnloadImage(img);
         }
         if (picture == null && GetSized(name, pixelHeight) is Texture2D alone) picture = new UiPicture(alone, new Rectangle(0, 0, alone.Width, alone.Height));
@@ -306,24 +290,31 @@ public sealed class TextureLibrary : IDisposable
         Texture2D? tex = null;
         if (!_prepared.TryRemove((name, rasterScale), out var ready) && _files.TryGetValue(name, out var path))
             ready = _rasterizer.Rasterize(path, rasterScale);
-        if (ready is byte[] png)
+        if (ready is byte[] png && Decode(png) is Raylib_cs.Image img)
         {
-            var img = Rl.LoadImageFromMemory(".png", png);
-            if (img.Width > 0)
-            {
-                if (withCoverage && img.Format != PixelFormat.UncompressedR8G8B8A8) Rl.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-                var loaded = Rl.LoadTextureFromImage(img);
-                // Art is rendered at the size it is drawn, so plain bilinear filtering is sharp and cheap.
-                Rl.SetTextureFilter(loaded, TextureFilter.Bilinear);
-                tex = loaded;
-                if (withCoverage && img.Format == PixelFormat.UncompressedR8G8B8A8)
-                {
-                    Measure(img, loaded.Id);
-                    return tex;
-                }
-            }
-            Rl.UnloadImage(img);
+            tex = Upload(img);
+            if (withCoverage) Measure(img, tex.Value.Id);
+            else Rl.UnloadImage(img);
         }
+        return tex;
+    }
+
+    /// <summary>A picture's PNG as RGBA texels; null (and nothing to free) when it cannot be read. Safe off the window's thread.</summary>
+    private static Raylib_cs.Image? Decode(byte[] png)
+    {
+        var img = Rl.LoadImageFromMemory(".png", png);
+        if (img.Width <= 0) { Rl.UnloadImage(img); return null; }
+        if (img.Format != PixelFormat.UncompressedR8G8B8A8) Rl.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+        return img;
+    }
+
+    private static unsafe ReadOnlySpan<byte> Texels(Raylib_cs.Image img) => new(img.Data, img.Width * img.Height * 4);
+
+    private static Texture2D Upload(Raylib_cs.Image img)
+    {
+        var tex = Rl.LoadTextureFromImage(img);
+        // Art is rendered at the size it is drawn, so plain bilinear filtering is sharp and cheap.
+        Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
         return tex;
     }
 
@@ -338,8 +329,7 @@ public sealed class TextureLibrary : IDisposable
         {
             try
             {
-                ArtCoverage cover;
-                unsafe { cover = ArtCoverage.Of(new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4), img.Width, img.Height); }
+                var cover = ArtCoverage.Of(Texels(img), img.Width, img.Height);
                 lock (_coverage) if (generation == _generation) _coverage[textureId] = cover;
             }
             finally { Rl.UnloadImage(img); }

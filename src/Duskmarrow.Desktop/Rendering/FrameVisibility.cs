@@ -11,6 +11,7 @@ namespace Duskmarrow.Desktop;
 public sealed class FrameVisibility
 {
     private readonly List<bool> _hidden = new();
+    private readonly List<PixelRect> _uiReach = new();
     private int _interfaceStart;
 
     /// <summary>
@@ -21,6 +22,7 @@ public sealed class FrameVisibility
     public void Mark(DrawList list, Occlusion occlusion, Func<UiCommand, PixelRect>? uiReach = null)
     {
         _hidden.Clear();
+        _uiReach.Clear();
         _interfaceStart = list.world.Count;
         for (int i = 0; i < list.world.Count; i++)
         {
@@ -31,11 +33,16 @@ public sealed class FrameVisibility
         for (int i = 0; i < list.ui.Count; i++)
         {
             var c = list.ui[i];
-            _hidden.Add(occlusion.Cut(uiReach?.Invoke(c) ?? UiBounds(c), occlusion.InterfaceOrder(i)) == Cover.Hidden);
+            var reach = uiReach?.Invoke(c) ?? UiBounds(c);
+            _uiReach.Add(reach);
+            _hidden.Add(occlusion.Cut(reach, occlusion.InterfaceOrder(i)) == Cover.Hidden);
         }
     }
 
     public bool WorldHidden(int i) => i < _hidden.Count && _hidden[i];
+
+    /// <summary>The pixels the interface's command <paramref name="i"/> can colour, as marked.</summary>
+    public PixelRect UiReach(int i) => _uiReach[i];
 
     public bool UiHidden(int i) => _interfaceStart + i < _hidden.Count && _hidden[_interfaceStart + i];
 

@@ -122,7 +122,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
             if (among != null && !among(i)) continue;
             var c = list.ui[i];
             Name(c);
-            var cover = _occlusion.Cut(Reach(c), _occlusion.InterfaceOrder(i), among);
+            var cover = _occlusion.Cut(_visibility.UiReach(i), _occlusion.InterfaceOrder(i), among);
             if (cover == Cover.Hidden) continue;
             if (_occlusion.FlatPart(i) is PixelRect flat) { DrawFlattened(c, cover, flat, Palette.ToRl(list.ui[i - 1].color)); continue; }
             // Labels are small: one hidden whole is left out, one partly hidden is drawn whole.

@@ -199,10 +199,9 @@ public sealed class UiLayer : IDisposable
     /// <summary>Each <see cref="Cell"/>-sided cell of an RGBA picture: clear throughout, opaque throughout, or neither.</summary>
     public static void Classify(ReadOnlySpan<byte> rgba, int width, int height, bool bottomUp, byte[] cells)
     {
-        int cols = (width + Cell - 1) / Cell;
-        Array.Fill(cells, (byte)0xFF, 0, cols * ((height + Cell - 1) / Cell));
-        // 0xFF: no texel seen yet; bit 0 a texel not clear, bit 1 a texel not opaque.
-        var seen = cells;
+        int cols = (width + Cell - 1) / Cell, count = cols * ((height + Cell - 1) / Cell);
+        // Bits first: 1 a texel not clear, 2 a texel not opaque.
+        Array.Clear(cells, 0, count);
         for (int ty = 0; ty < height; ty++)
         {
             int y = bottomUp ? height - 1 - ty : ty;
@@ -211,13 +210,12 @@ public sealed class UiLayer : IDisposable
             for (int x = 0; x < width; x++)
             {
                 byte a = line[x * 4 + 3];
-                ref byte c = ref seen[row + x / Cell];
-                if (c == 0xFF) c = 0;
+                ref byte c = ref cells[row + x / Cell];
                 if (a != 0) c |= 1;
                 if (a != 255) c |= 2;
             }
         }
-        for (int i = 0; i < cols * ((height + Cell - 1) / Cell); i++)
+        for (int i = 0; i < count; i++)
             cells[i] = (cells[i] & 1) == 0 ? Clear : (cells[i] & 2) == 0 ? Opaque : SeeThrough;
     }
 
