@@ -26,6 +26,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
     private FontBook? _fonts;
     private UiAtlas? _atlas;
     private UiLayer? _layer;
+    private DrawState? _drawState;
     private bool _windowOpen;
 
     public int Run()
@@ -50,7 +51,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         _windowOpen = true;
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(320, 180);
-        // The loop paces itself (with raylib's own wait), so it can tell a frame's work from its wait.
+        // The loop paces itself (see FramePacer), so it can tell a frame's work from its wait.
         Rl.SetTargetFPS(0);
         if (placed != null) Rl.SetWindowPosition(placed.x, placed.y);
         if (options.fullscreen || placed?.fullscreen == true) Rl.ToggleBorderlessWindowed();
@@ -76,7 +77,8 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         _textures.WarmUp();
         var figures = new FrameFigures();
         _layer = options.noUiLayer ? null : new UiLayer();
-        var renderer = new Renderer(_textures, _fonts, figures, _layer);
+        _drawState = new DrawState(figures, texelShader: !options.noTexelShader);
+        var renderer = new Renderer(_textures, _fonts, figures, _layer, _drawState);
         var veil = new PauseVeil(_fonts);
         var drawList = new DrawList();
         var memory = new FrameMemory();
@@ -131,7 +133,8 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         Action<string> takeShot = f => shotNow = f;
         Action<float> setSpeed = k => host.clock.timeScale = k;
         var pace = System.Diagnostics.Stopwatch.StartNew();
-        double frameSeconds = 1.0 / FrameRate, lastStart = 0, lastPresent = 0;
+        double lastStart = 0, lastPresent = 0;
+        var pacer = new FramePacer(1.0 / FrameRate);
         bool wasFocused = true, wasMinimised = false, wasPaused = false;
         while (true)
         {
@@ -193,7 +196,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
             else Rl.PollInputEvents();
             double work = pace.Elapsed.TotalSeconds - start;
             figures.EndFrame(work * 1000, drawn);
-            if (work < frameSeconds) Rl.WaitTime(frameSeconds - work);
+            pacer.Wait(start, pace.Elapsed.TotalSeconds);
             if (frame == 1)
             {
                 var self = System.Diagnostics.Process.GetCurrentProcess();
@@ -299,6 +302,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
     public void Dispose()
     {
         _layer?.Dispose();
+        _drawState?.Dispose();
         _fonts?.Dispose();
         _textures?.Dispose();
         _atlas?.Dispose();

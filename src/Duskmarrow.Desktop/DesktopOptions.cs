@@ -20,6 +20,8 @@ public sealed class DesktopOptions
     public bool skipTitle;
     /// <summary>Draw the interface straight onto the screen every frame, without its layer (a driver whose render textures misbehave).</summary>
     public bool noUiLayer;
+    /// <summary>Draw every texture through raylib's own shader (a driver that gets the plainer one wrong).</summary>
+    public bool noTexelShader;
     /// <summary>Check a content folder and report every problem instead of playing.</summary>
     public bool checkContent;
     /// <summary>The folder <see cref="checkContent"/> checks; the shipped content when not given.</summary>
@@ -38,6 +40,8 @@ public sealed class DesktopOptions
         "  --skip-title        open the street straight away, past the title\n" +
         "  --no-ui-layer       draw the interface anew every frame instead of from a layer kept while it\n" +
         "                      stays the same (for a graphics driver that draws it wrongly)\n" +
+        "  --no-texel-shader   draw pictures through raylib's own shader even where they need no tint\n" +
+        "                      (for a graphics driver that draws the plainer one wrongly)\n" +
         "  --check-content [DIR]  check every table, text and town file of DIR (default: the shipped content)\n" +
         "                      against the shipped art, print every problem and exit 1 if there is any\n" +
         "  --help              show this text";
@@ -60,6 +64,7 @@ public sealed class DesktopOptions
                 case "--fullscreen": o.fullscreen = true; o.windowGiven = true; break;
                 case "--skip-title": o.skipTitle = true; break;
                 case "--no-ui-layer": o.noUiLayer = true; break;
+                case "--no-texel-shader": o.noTexelShader = true; break;
                 case "--check-content":
                     o.checkContent = true;
                     o.checkContentDir = Value();

@@ -98,7 +98,7 @@ public sealed class WindowTests(DisplayFixture x) : IClassFixture<DisplayFixture
     }
 
     [Fact]
-    public void The_interface_laid_down_from_its_layer_looks_as_it_does_drawn_anew()
+    public void The_faster_ways_of_drawing_give_the_picture_the_plain_ways_give()
     {
         if (!x.Available()) return;
         using var dir = new ProgramRunner.TempFolder();
@@ -107,18 +107,26 @@ public sealed class WindowTests(DisplayFixture x) : IClassFixture<DisplayFixture
         // opened over the street and its first frames, then a while with it open.
         string Script(string run) => $"frames 20\ntap Escape\nframes 10\ntap Escape\nframes 20\nkey down D\nframes 30\nkey up D\nframes 40\nshot {Shot(run, "street")}\n" +
             $"click 706 50\nframes 3\nshot {Shot(run, "opening")}\nframes 40\nshot {Shot(run, "bag")}\n";
-        foreach (var (run, flags) in new[] { ("layer", Array.Empty<string>()), ("direct", new[] { "--no-ui-layer" }) })
+        // Each plain way against the game as it draws: blending into the layer first rounds each channel
+        // once more (a step or two, nowhere more); texels taken as they are equal texels tinted by white.
+        var runs = new (string run, string[] flags, int tolerance)[]
+        {
+            ("game", [], 0),
+            ("direct", ["--no-ui-layer"], 3),
+            ("shaded", ["--no-texel-shader"], 0),
+        };
+        foreach (var (run, flags, _) in runs)
         {
             var script = Path.Combine(dir.path, run + ".txt");
             File.WriteAllText(script, Script(run));
             var r = ProgramRunner.Run(x.display, [.. new[] { "--data-dir", Path.Combine(dir.path, run), "--frames", "180", "--input", script, "--seed", "3", "--skip-title" }, .. flags]);
             Assert.True(r.exitCode == 0, r.stdout + r.stderr);
         }
-        foreach (var n in new[] { "street", "opening", "bag" })
-        {
-            // Blending into the layer first rounds each channel once more: a step or two, nowhere more.
-            int off = Differing(Shot("layer", n), Shot("direct", n), 3);
-            Assert.True(off == 0, $"{n}: {off} pixels differ");
-        }
+        foreach (var (run, _, tolerance) in runs.Skip(1))
+            foreach (var n in new[] { "street", "opening", "bag" })
+            {
+                int off = Differing(Shot("game", n), Shot(run, n), tolerance);
+                Assert.True(off == 0, $"{run}, {n}: {off} pixels differ");
+            }
     }
 }

@@ -9,7 +9,7 @@ namespace Duskmarrow.Desktop;
 /// Turns a frame's draw list into raylib calls: the background, the world through the camera (world
 /// units to pixels: screen height over twice the orthographic size), then the UI in screen pixels.
 /// </summary>
-public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigures figures, UiLayer? layer)
+public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigures figures, UiLayer? layer, DrawState state)
 {
     private readonly TextLayout _text = new(fonts, figures);
     private UiRect? _scissor;
@@ -76,8 +76,9 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
             figures.Fill(0, 0, list.screenWidth, list.screenHeight);
         }
         for (int i = 0; i < list.world.Count; i++) DrawWorld(list, list.world[i], i);
+        state.Untinted(false);
         SetClip(null);
-        Blend(true);
+        state.Blend(true);
         // A screen drawn at more pixels than its layout's is drawn straight: the layer is made in layout pixels.
         bool layerable = Rl.GetRenderWidth() == list.screenWidth && Rl.GetRenderHeight() == list.screenHeight;
         var use = layer == null ? UiLayer.Use.Direct : layer.Decide(list.ui, _visibility, list.screenWidth, list.screenHeight, layerable, _layerReach ??= LayerReach);
@@ -91,7 +92,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         if (use == UiLayer.Use.Direct) DrawInterface(list, null);
         else
         {
-            layer!.Composite(figures, _blend ??= Blend);
+            layer!.Composite(figures, state);
             DrawInterface(list, _overLayer ??= i => !layer.Holds(i));
         }
         SetClip(null);
@@ -99,7 +100,6 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
     }
 
     private readonly Occlusion _occlusion = new();
-    private Action<bool>? _blend;
 
     private Func<int, bool>? _inLayer, _overLayer;
     private Func<UiCommand, PixelRect>? _layerReach;
@@ -258,7 +258,8 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         if (tex is not Texture2D t)
         {
             SetClip(within?.ToUi());
-            Blend(true);
+            state.Blend(true);
+            state.Untinted(false);
             figures.Fill(topLeft.X, topLeft.Y, dest.Width, dest.Height);
             figures.Texture(Rl.GetShapesTexture().Id);
             Rl.DrawRectanglePro(dest, origin, -s.rotationZ, Palette.Missing);
@@ -273,7 +274,8 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
             return;
         }
         SetClip(within?.ToUi());
-        Blend(true);
+        state.Blend(true);
+        state.Untinted(DrawState.IsUntinted(tint));
         figures.Fill(topLeft.X, topLeft.Y, dest.Width, dest.Height);
         var src = new Rectangle(0, 0, s.flipX ? -t.Width : t.Width, t.Height);
         Rl.DrawTexturePro(t, src, dest, origin, -s.rotationZ, tint);
@@ -287,7 +289,8 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
     /// </summary>
     private void DrawParts(Texture2D t, ArtCoverage cover, Rectangle dest, bool flipX, Raylib_cs.Color tint, PixelRect? within)
     {
-        Blend(!(cover.opaque && tint.A == 255));
+        state.Blend(!(cover.opaque && tint.A == 255));
+        state.Untinted(DrawState.IsUntinted(tint));
         float kx = dest.Width / t.Width, ky = dest.Height / t.Height;
         // Indexed: walking the parts through their interface would box an enumerator each draw.
         var parts = cover.parts;
@@ -320,18 +323,6 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         from = new Rectangle(u, v, flipX ? -du : du, (y1 - y0) / ky);
         to = new Rectangle(x0, y0, x1 - x0, y1 - y0);
         return true;
-    }
-
-    private bool _blending = true;
-
-    /// <summary>Turns blending on or off between draws; the change ends raylib's batch, so it is made only when needed.</summary>
-    private void Blend(bool on)
-    {
-        if (on == _blending) return;
-        Rlgl.DrawRenderBatchActive();
-        figures.BatchBreak();
-        if (on) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
-        _blending = on;
     }
 
     private void DrawImage(UiCommand c, Engine.Image img)

@@ -169,17 +169,19 @@ public sealed class UiLayer : IDisposable
     }
 
     /// <summary>Lays the layer over what is drawn: its opaque cells replace the pixels, the others blend in.</summary>
-    public void Composite(FrameFigures figures, Action<bool> blend)
+    public void Composite(FrameFigures figures, DrawState state)
     {
         if (!_ready) return;
         figures.From("layer", "", "interface");
         figures.Texture(_target.Texture.Id);
-        blend(false);
+        state.Untinted(true);
+        state.Blend(false);
         Lay(_opaque, figures);
-        blend(true);
+        state.Blend(true);
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         Lay(_seeThrough, figures);
         Rl.EndBlendMode();
+        state.Untinted(false);
     }
 
     private void Lay(List<Rectangle> runs, FrameFigures figures)
