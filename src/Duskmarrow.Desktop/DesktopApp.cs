@@ -78,7 +78,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
         var figures = new FrameFigures();
         _layer = options.noUiLayer ? null : new UiLayer();
         _drawState = new DrawState(figures, texelShader: !options.noTexelShader);
-        var renderer = new Renderer(_textures, _fonts, figures, _layer, _drawState);
+        var renderer = new Renderer(_textures, _fonts, figures, _layer, _drawState, options.noWorldCells ? null : new WorldCover());
         var veil = new PauseVeil(_fonts);
         var drawList = new DrawList();
         var memory = new FrameMemory();

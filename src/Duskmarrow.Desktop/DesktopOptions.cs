@@ -22,6 +22,8 @@ public sealed class DesktopOptions
     public bool noUiLayer;
     /// <summary>Draw every texture through raylib's own shader (a driver that gets the plainer one wrong).</summary>
     public bool noTexelShader;
+    /// <summary>Draw every world picture's parts whole, even where a later opaque picture hides them.</summary>
+    public bool noWorldCells;
     /// <summary>Check a content folder and report every problem instead of playing.</summary>
     public bool checkContent;
     /// <summary>The folder <see cref="checkContent"/> checks; the shipped content when not given.</summary>
@@ -42,6 +44,8 @@ public sealed class DesktopOptions
         "                      stays the same (for a graphics driver that draws it wrongly)\n" +
         "  --no-texel-shader   draw pictures through raylib's own shader even where they need no tint\n" +
         "                      (for a graphics driver that draws the plainer one wrongly)\n" +
+        "  --no-world-cells    draw world pictures in full where later opaque ones hide them\n" +
+        "                      (to compare the picture, or for a driver that joins pieces badly)\n" +
         "  --check-content [DIR]  check every table, text and town file of DIR (default: the shipped content)\n" +
         "                      against the shipped art, print every problem and exit 1 if there is any\n" +
         "  --help              show this text";
@@ -65,6 +69,7 @@ public sealed class DesktopOptions
                 case "--skip-title": o.skipTitle = true; break;
                 case "--no-ui-layer": o.noUiLayer = true; break;
                 case "--no-texel-shader": o.noTexelShader = true; break;
+                case "--no-world-cells": o.noWorldCells = true; break;
                 case "--check-content":
                     o.checkContent = true;
                     o.checkContentDir = Value();

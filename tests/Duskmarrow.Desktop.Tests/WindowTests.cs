@@ -105,15 +105,17 @@ public sealed class WindowTests(DisplayFixture x) : IClassFixture<DisplayFixture
         string Shot(string run, string n) => Path.Combine(dir.path, $"{run}-{n}.png");
         // Past the card and the welcome, a walk, a still moment (the layer is made and laid down), the bag
         // opened over the street and its first frames, then a while with it open.
-        string Script(string run) => $"frames 20\ntap Escape\nframes 10\ntap Escape\nframes 20\nkey down D\nframes 30\nkey up D\nframes 40\nshot {Shot(run, "street")}\n" +
+        string Script(string run) => $"frames 20\ntap Escape\nframes 10\ntap Escape\nframes 20\nkey down D\nframes 30\nshot {Shot(run, "walking")}\nkey up D\nframes 40\nshot {Shot(run, "street")}\n" +
             $"click 706 50\nframes 3\nshot {Shot(run, "opening")}\nframes 40\nshot {Shot(run, "bag")}\n";
         // Each plain way against the game as it draws: blending into the layer first rounds each channel
-        // once more (a step or two, nowhere more); texels taken as they are equal texels tinted by white.
+        // once more (a step or two, nowhere more); texels taken as they are equal texels tinted by white;
+        // world pictures left out where opaque ones over them hide them leave the same pixels.
         var runs = new (string run, string[] flags, int tolerance)[]
         {
             ("game", [], 0),
             ("direct", ["--no-ui-layer"], 3),
             ("shaded", ["--no-texel-shader"], 0),
+            ("whole", ["--no-world-cells"], 0),
         };
         foreach (var (run, flags, _) in runs)
         {
@@ -123,7 +125,7 @@ public sealed class WindowTests(DisplayFixture x) : IClassFixture<DisplayFixture
             Assert.True(r.exitCode == 0, r.stdout + r.stderr);
         }
         foreach (var (run, _, tolerance) in runs.Skip(1))
-            foreach (var n in new[] { "street", "opening", "bag" })
+            foreach (var n in new[] { "walking", "street", "opening", "bag" })
             {
                 int off = Differing(Shot("game", n), Shot(run, n), tolerance);
                 Assert.True(off == 0, $"{run}, {n}: {off} pixels differ");

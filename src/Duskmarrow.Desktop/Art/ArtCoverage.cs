@@ -35,12 +35,56 @@ public sealed class ArtCoverage
     /// <summary>A block smaller than this many texels hides too little to be worth a cut.</summary>
     private const int SmallestBlockTexels = 64 * 64;
 
-    private ArtCoverage(List<Rectangle> parts, bool opaque, float kept, IReadOnlyList<Rectangle> solid)
+    /// <summary>The side of the blocks the opaque map keeps; finer than the solid cells, since a fence's slats are a few texels wide.</summary>
+    public const int MaskBlock = 4;
+
+    private readonly int _width, _height, _maskCols;
+    /// <summary>Summed over the blocks above and left of each corner: how many blocks hold a texel less than opaque.</summary>
+    private readonly int[] _seeThroughSums;
+
+    private ArtCoverage(List<Rectangle> parts, bool opaque, float kept, IReadOnlyList<Rectangle> solid, int width, int height, int[] seeThroughSums)
     {
         this.parts = parts;
         this.opaque = opaque;
         this.kept = kept;
         this.solid = solid;
+        _width = width;
+        _height = height;
+        _maskCols = (width + MaskBlock - 1) / MaskBlock;
+        _seeThroughSums = seeThroughSums;
+    }
+
+    /// <summary>
+    /// Whether every texel of [x0, x1) × [y0, y1) is fully opaque, judged by whole blocks (a block with
+    /// one texel less than opaque counts against the rectangles that touch it). Texels beyond the
+    /// picture are clear.
+    /// </summary>
+    public bool OpaqueWithin(int x0, int y0, int x1, int y1)
+    {
+        if (x1 <= x0 || y1 <= y0) return true;
+        if (x0 < 0 || y0 < 0 || x1 > _width || y1 > _height) return false;
+        int bx0 = x0 / MaskBlock, by0 = y0 / MaskBlock;
+        int bx1 = (x1 + MaskBlock - 1) / MaskBlock, by1 = (y1 + MaskBlock - 1) / MaskBlock;
+        int stride = _maskCols + 1;
+        int n = _seeThroughSums[by1 * stride + bx1] - _seeThroughSums[by0 * stride + bx1]
+            - _seeThroughSums[by1 * stride + bx0] + _seeThroughSums[by0 * stride + bx0];
+        return n == 0;
+    }
+
+    private static int[] SeeThroughSums(bool[] blocks, int cols, int rows)
+    {
+        int stride = cols + 1;
+        var sums = new int[stride * (rows + 1)];
+        for (int y = 0; y < rows; y++)
+        {
+            int line = 0;
+            for (int x = 0; x < cols; x++)
+            {
+                if (blocks[y * cols + x]) line++;
+                sums[(y + 1) * stride + x + 1] = sums[y * stride + x + 1] + line;
+            }
+        }
+        return sums;
     }
 
     /// <summary>Reads an RGBA picture's alpha (row after row, 4 bytes a texel).</summary>
@@ -53,15 +97,17 @@ public sealed class ArtCoverage
         // texels of the block instead of a whole tile column.
         int solidCols = (width + SolidTile - 1) / SolidTile, solidRows = (height + SolidTile - 1) / SolidTile;
         var seeThrough = new bool[solidCols * solidRows];
+        int maskCols = (width + MaskBlock - 1) / MaskBlock, maskRows = (height + MaskBlock - 1) / MaskBlock;
+        var maskSeeThrough = new bool[maskCols * maskRows];
         bool opaque = true;
         for (int y = 0; y < height; y++)
         {
-            int row = y / Tile * cols, solidRow = y / SolidTile * solidCols;
+            int row = y / Tile * cols, solidRow = y / SolidTile * solidCols, maskRow = y / MaskBlock * maskCols;
             var line = rgba.Slice(y * width * 4, width * 4);
             for (int x = 0; x < width; x++)
             {
                 byte a = line[x * 4 + 3];
-                if (a != 255) { opaque = false; seeThrough[solidRow + x / SolidTile] = true; }
+                if (a != 255) { opaque = false; seeThrough[solidRow + x / SolidTile] = true; maskSeeThrough[maskRow + x / MaskBlock] = true; }
                 if (a != 0) lit[row + x / Tile] = true;
             }
         }
@@ -83,7 +129,8 @@ public sealed class ArtCoverage
                 start = -1;
             }
         }
-        return new ArtCoverage(parts, opaque, width * height == 0 ? 0 : keptTexels / (float)(width * height), Solids(seeThrough, solidCols, solidRows, width, height));
+        return new ArtCoverage(parts, opaque, width * height == 0 ? 0 : keptTexels / (float)(width * height), Solids(seeThrough, solidCols, solidRows, width, height),
+            width, height, SeeThroughSums(maskSeeThrough, maskCols, maskRows));
     }
 
     private static List<Rectangle> Solids(bool[] seeThrough, int cols, int rows, int width, int height)

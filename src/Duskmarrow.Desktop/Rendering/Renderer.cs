@@ -9,7 +9,7 @@ namespace Duskmarrow.Desktop;
 /// Turns a frame's draw list into raylib calls: the background, the world through the camera (world
 /// units to pixels: screen height over twice the orthographic size), then the UI in screen pixels.
 /// </summary>
-public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigures figures, UiLayer? layer, DrawState state)
+public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigures figures, UiLayer? layer, DrawState state, WorldCover? worldCover = null)
 {
     private readonly TextLayout _text = new(fonts, figures);
     private UiRect? _scissor;
@@ -62,6 +62,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         if (textures.scale != scale) layer?.Invalidate();
         textures.Prepare(list);
         _occlusion.Begin(list);
+        worldCover?.Begin(list.screenWidth, list.screenHeight);
         for (int i = 0; i < list.world.Count; i++) AddSolids(list, list.world[i], i);
         _occlusion.Ready();
         _visibility.Mark(list, _occlusion, _uiReach ??= Reach);
@@ -70,6 +71,18 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
     public void Draw(DrawList list)
     {
         figures.BeginDraw(list.screenWidth, list.screenHeight);
+        // A screen drawn at more pixels than its layout's is drawn straight: the layer is made in layout pixels.
+        bool layerable = Rl.GetRenderWidth() == list.screenWidth && Rl.GetRenderHeight() == list.screenHeight;
+        var use = layer == null ? UiLayer.Use.Direct : layer.Decide(list.ui, _visibility, list.screenWidth, list.screenHeight, layerable, _layerReach ??= LayerReach);
+        if (use == UiLayer.Use.Rebuild)
+        {
+            // Made before the world, so the world leaves out what the layer's opaque cells will hide.
+            // Cut only by its own opaque boxes, the layer stays right when the draws over it move.
+            layer!.BeginRebuild(list.screenWidth, list.screenHeight);
+            DrawInterface(list, _inLayer ??= layer.Holds);
+            layer.EndRebuild();
+        }
+        if (use != UiLayer.Use.Direct && worldCover != null) layer!.HideUnder(worldCover);
         if (!CoveredByFirstSprite(list))
         {
             Rl.ClearBackground(Palette.ToRl(list.background.WithAlpha(1)));
@@ -79,16 +92,6 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         state.Untinted(false);
         SetClip(null);
         state.Blend(true);
-        // A screen drawn at more pixels than its layout's is drawn straight: the layer is made in layout pixels.
-        bool layerable = Rl.GetRenderWidth() == list.screenWidth && Rl.GetRenderHeight() == list.screenHeight;
-        var use = layer == null ? UiLayer.Use.Direct : layer.Decide(list.ui, _visibility, list.screenWidth, list.screenHeight, layerable, _layerReach ??= LayerReach);
-        if (use == UiLayer.Use.Rebuild)
-        {
-            // Cut only by its own opaque boxes, the layer stays right when the draws over it move.
-            layer!.BeginRebuild(list.screenWidth, list.screenHeight);
-            DrawInterface(list, _inLayer ??= layer.Holds);
-            layer.EndRebuild();
-        }
         if (use == UiLayer.Use.Direct) DrawInterface(list, null);
         else
         {
@@ -185,12 +188,12 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
     /// <summary>A world sprite, left out or cut to the pieces the interface's opaque boxes leave showing.</summary>
     private void DrawWorld(DrawList list, WorldSpriteCommand s, int order)
     {
-        if (s.rotationZ != 0) { SetClip(null); DrawSprite(list, s); return; }
+        if (s.rotationZ != 0) { SetClip(null); DrawSprite(list, s, order); return; }
         var cover = _occlusion.Cut(FrameVisibility.WorldBounds(list, s), order);
         if (cover == Cover.Hidden) return;
         SetClip(null);
-        if (cover == Cover.Open) { DrawSprite(list, s); return; }
-        for (int k = 0; k < _occlusion.pieceCount; k++) DrawSprite(list, s, _occlusion.Piece(k));
+        if (cover == Cover.Open) { DrawSprite(list, s, order); return; }
+        for (int k = 0; k < _occlusion.pieceCount; k++) DrawSprite(list, s, order, _occlusion.Piece(k));
     }
 
     /// <summary>
@@ -203,6 +206,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         if (textures.Get(s.sprite.name) is not Texture2D t || textures.Coverage(t) is not { } cover) return;
         var topLeft = list.WorldToScreen(new Vector2(s.min.X, s.min.Y + s.size.Y));
         float ppu = list.pixelsPerUnit;
+        worldCover?.Add(order, cover, t.Width, t.Height, new Rectangle(topLeft.X, topLeft.Y, s.size.X * ppu, s.size.Y * ppu), s.flipX);
         float kx = s.size.X * ppu / t.Width, ky = s.size.Y * ppu / t.Height;
         for (int i = 0; i < cover.solid.Count; i++)
         {
@@ -245,7 +249,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
     }
 
     /// <summary>A world sprite, whole or only what falls <paramref name="within"/> a piece of the screen.</summary>
-    private void DrawSprite(DrawList list, WorldSpriteCommand s, PixelRect? within = null)
+    private void DrawSprite(DrawList list, WorldSpriteCommand s, int order, PixelRect? within = null)
     {
         float ppu = list.pixelsPerUnit;
         var pivotPx = list.WorldToScreen(s.pivotWorld);
@@ -270,7 +274,7 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
         textures.FilterFor(t, dest.Width, dest.Height);
         if (s.rotationZ == 0 && textures.Coverage(t) is { } cover)
         {
-            DrawParts(t, cover, new Rectangle(topLeft.X, topLeft.Y, dest.Width, dest.Height), s.flipX, tint, within);
+            DrawParts(t, cover, new Rectangle(topLeft.X, topLeft.Y, dest.Width, dest.Height), s.flipX, tint, order, within);
             return;
         }
         SetClip(within?.ToUi());
@@ -285,9 +289,9 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
     /// Draws an unturned sprite as the parts of its picture that show, each mapped to where it lands in
     /// the whole; an opaque picture drawn in full colour needs no blending. Cut to a piece of the screen,
     /// each part is narrowed to the texels that land in it rather than scissored, so the pieces of one
-    /// picture stay in one batch.
+    /// picture stay in one batch. Each part leaves out the cells the world's later pictures hide.
     /// </summary>
-    private void DrawParts(Texture2D t, ArtCoverage cover, Rectangle dest, bool flipX, Raylib_cs.Color tint, PixelRect? within)
+    private void DrawParts(Texture2D t, ArtCoverage cover, Rectangle dest, bool flipX, Raylib_cs.Color tint, int order, PixelRect? within)
     {
         state.Blend(!(cover.opaque && tint.A == 255));
         state.Untinted(DrawState.IsUntinted(tint));
@@ -301,9 +305,20 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
             var to = new Rectangle(dest.X + x * kx, dest.Y + p.Y * ky, p.Width * kx, p.Height * ky);
             var from = new Rectangle(p.X, p.Y, flipX ? -p.Width : p.Width, p.Height);
             if (within is PixelRect w && !Narrow(ref to, ref from, w, kx, ky, flipX)) continue;
-            figures.Fill(to.X, to.Y, to.Width, to.Height);
-            Rl.DrawTexturePro(t, from, to, Vector2.Zero, 0, tint);
+            var seen = worldCover?.Cut(PixelRect.Around(to.X, to.Y, to.Width, to.Height), order) ?? Cover.Open;
+            if (seen == Cover.Open) { DrawPart(t, from, to, tint); continue; }
+            for (int k = 0; k < worldCover!.pieceCount; k++)
+            {
+                var (pieceTo, pieceFrom) = (to, from);
+                if (Narrow(ref pieceTo, ref pieceFrom, worldCover.Piece(k), kx, ky, flipX)) DrawPart(t, pieceFrom, pieceTo, tint);
+            }
         }
+    }
+
+    private void DrawPart(Texture2D t, Rectangle from, Rectangle to, Raylib_cs.Color tint)
+    {
+        figures.Fill(to.X, to.Y, to.Width, to.Height);
+        Rl.DrawTexturePro(t, from, to, Vector2.Zero, 0, tint);
     }
 
     /// <summary>

@@ -168,6 +168,13 @@ public sealed class UiLayer : IDisposable
         Rl.UnloadImage(image);
     }
 
+    /// <summary>The layer's opaque cells hide every world picture under them.</summary>
+    public void HideUnder(WorldCover cover)
+    {
+        if (!_ready) return;
+        foreach (var r in _opaque) cover.Hide(new PixelRect((int)r.X, (int)r.Y, (int)(r.X + r.Width), (int)(r.Y + r.Height)));
+    }
+
     /// <summary>Lays the layer over what is drawn: its opaque cells replace the pixels, the others blend in.</summary>
     public void Composite(FrameFigures figures, DrawState state)
     {
