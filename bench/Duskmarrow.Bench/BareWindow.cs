@@ -47,6 +47,7 @@ public static class BareWindow
                 wall.Start();
             }
         }
+        int threads = RasterizerThreads();
         Raylib.CloseWindow();
         if (!wall.IsRunning) return 0;
         var cpu = Process.GetCurrentProcess().TotalProcessorTime - startCpu;
@@ -58,7 +59,15 @@ public static class BareWindow
         Console.WriteLine(string.Format(inv, "[figures] alloc {0:F0} B/frame main thread, {0:F0} B/frame process", (GC.GetAllocatedBytesForCurrentThread() - bytes0) / (double)Math.Max(1, sorted.Length)));
         Console.WriteLine(string.Format(inv, "[figures] gc {0} {1} {2}", GC.CollectionCount(0) - gc0[0], GC.CollectionCount(1) - gc0[1], GC.CollectionCount(2) - gc0[2]));
         Console.WriteLine(string.Format(inv, "[figures] textures 1.0/drawn frame, scissor breaks 0.0, pixels {0}/drawn frame (1.00 screens)", width * height));
+        Console.WriteLine(string.Format(inv, "[figures] rasterizer threads {0}", threads));
         return 0;
+    }
+
+    /// <summary>Mesa's software rasterizer names its threads; none under a GPU's driver.</summary>
+    private static int RasterizerThreads()
+    {
+        if (!Directory.Exists("/proc/self/task")) return 0;
+        return Directory.EnumerateDirectories("/proc/self/task").Count(t => File.ReadAllText(Path.Combine(t, "comm")).StartsWith("llvmpipe", StringComparison.Ordinal));
     }
 
     private static double Pct(double[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];

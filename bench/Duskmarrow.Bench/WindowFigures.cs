@@ -87,6 +87,12 @@ public static partial class WindowFigures
             int frames = fiveMinutes || townOnly ? FiveMinutes : Short;
             var baseline = Measure(Self(), ["--bare-window", frames.ToString(), "1280", "720"]);
             Print("bare window", baseline, baseline);
+            // The game asks a software rasterizer for fewer threads than the cores; the bare window at
+            // that count shows how much of the difference is the threads and how much the drawing.
+            var fewer = Environment.ProcessorCount > GameRasterizerThreads && Environment.GetEnvironmentVariable("LP_NUM_THREADS") is null or ""
+                ? Measure(Self(), ["--bare-window", frames.ToString(), "1280", "720"], ("LP_NUM_THREADS", GameRasterizerThreads.ToString()))
+                : null;
+            if (fewer != null) Print($"bare window, {GameRasterizerThreads} rasterizer threads", fewer, baseline);
             // The whole town takes minutes to walk: it is played in the five-minute runs only.
             var scenes = townOnly ? [] : Scenes.ToList();
             if (fiveMinutes || townOnly) scenes.Add(("the whole town", WholeTown(), true));
@@ -99,7 +105,7 @@ public static partial class WindowFigures
                 if (pastTutorial) PastTheTutorial(sceneData.FullName);
                 // The scenes are played in the street; the title would stand in front of them.
                 var r = Measure(desktop, ["--skip-title", "--data-dir", sceneData.FullName, "--seed", "5", "--frames", frames.ToString(), "--input", scenario]);
-                Print(name, r, baseline);
+                Print(name, r, baseline, fewer);
             }
         }
         finally
@@ -148,7 +154,10 @@ public static partial class WindowFigures
         foreach (var f in Directory.EnumerateFiles(cache)) File.Copy(f, Path.Combine(into.FullName, Path.GetFileName(f)), true);
     }
 
-    private static void Print(string scene, Figures r, Figures bare)
+    /// <summary>The threads the game asks a software rasterizer for on a machine with more cores.</summary>
+    private const int GameRasterizerThreads = 4;
+
+    private static void Print(string scene, Figures r, Figures bare, Figures? fewer = null)
     {
         if (r.cpu is not double c || r.wall is not double w || w <= 0)
         {
@@ -157,12 +166,14 @@ public static partial class WindowFigures
         }
         double share = c / w;
         string ratio = bare.cpu is double bc && bare.wall is double bw && bc > 0 ? $"{share / (bc / bw):F2}× bare" : "n/a";
+        if (fewer is { cpu: double fc, wall: double fw } && fc > 0) ratio += $", {share / (fc / fw):F2}× bare at {GameRasterizerThreads} threads";
         BenchMain.Print($"window, {scene}: CPU per wall second", $"{share:F3} ({ratio}; {r.frames} frames, {r.drawn} drawn)");
         BenchMain.Print($"window, {scene}: frame work p50 / p99 / max", $"{r.p50:F2} / {r.p99:F2} / {r.max:F2} ms");
         if (r.longFrames != null) BenchMain.Print($"window, {scene}: frames over 50 ms", r.longFrames);
         BenchMain.Print($"window, {scene}: allocated per frame", $"{r.allocMain:F0} B main thread, {r.allocAll:F0} B process, {r.allocDraw:F0} B by the renderer a drawn frame");
         BenchMain.Print($"window, {scene}: gen-0/1/2 collections", r.gc ?? "n/a");
-        BenchMain.Print($"window, {scene}: per drawn frame", $"{r.textures:F1} texture changes, {r.pixels:F0} px ({r.screens:F2} screens)");
+        BenchMain.Print($"window, {scene}: per drawn frame", $"{r.textures:F1} texture changes, {r.quads:F0} quads, {r.pixels:F0} px ({r.screens:F2} screens)");
+        BenchMain.Print($"window, {scene}: rasterizer threads", r.threads?.ToString() ?? "n/a");
         foreach (var (what, screens) in r.biggest.Take(BiggestShown))
             BenchMain.Print($"window, {scene}:   drawn by {what}", $"{screens} screens");
     }
@@ -175,14 +186,16 @@ public static partial class WindowFigures
     private sealed record Figures(double? firstFrame, double? cpu, double? wall)
     {
         public int frames, drawn;
-        public double p50, p99, max, allocMain, allocAll, allocDraw, textures, pixels, screens;
+        public double p50, p99, max, allocMain, allocAll, allocDraw, textures, pixels, screens, quads;
+        public int? threads;
         public string? gc, longFrames;
         public List<(string what, string screens)> biggest = new();
     }
 
-    private static Figures Measure(string[] command, string[] args)
+    private static Figures Measure(string[] command, string[] args, (string name, string value)? env = null)
     {
         var psi = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (env is var (name, value)) psi.Environment[name] = value;
         foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);
         foreach (var a in args) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
@@ -200,6 +213,8 @@ public static partial class WindowFigures
         if (FiguresDrawAlloc().Match(text) is { Success: true } da) run.allocDraw = D(da.Groups[1]);
         if (FiguresGc().Match(text) is { Success: true } gc) run.gc = $"{gc.Groups[1].Value} / {gc.Groups[2].Value} / {gc.Groups[3].Value}";
         if (FiguresDraw().Match(text) is { Success: true } dr) { run.textures = D(dr.Groups[1]); run.pixels = D(dr.Groups[2]); run.screens = D(dr.Groups[3]); }
+        if (FiguresQuads().Match(text) is { Success: true } q) run.quads = D(q.Groups[1]);
+        if (FiguresThreads().Match(text) is { Success: true } th) run.threads = (int)D(th.Groups[1]);
         foreach (Match m in FiguresSource().Matches(text)) run.biggest.Add((m.Groups[1].Value, m.Groups[2].Value));
         return run;
     }
@@ -237,6 +252,12 @@ public static partial class WindowFigures
 
     [GeneratedRegex(@"\[figures\] textures ([\d.]+)/drawn frame, scissor breaks [\d.]+, pixels ([\d.]+)/drawn frame \(([\d.]+) screens\)")]
     private static partial Regex FiguresDraw();
+
+    [GeneratedRegex(@"\[figures\] quads ([\d.]+)/drawn frame")]
+    private static partial Regex FiguresQuads();
+
+    [GeneratedRegex(@"\[figures\] rasterizer threads (\d+)")]
+    private static partial Regex FiguresThreads();
 
     [GeneratedRegex(@"\[figures\] pixels of (.+): ([\d.]+) screens/drawn frame")]
     private static partial Regex FiguresSource();

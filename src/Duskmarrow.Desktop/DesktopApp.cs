@@ -31,6 +31,7 @@ public sealed class DesktopApp(DesktopOptions options, InputScript? script, stri
 
     public int Run()
     {
+        SoftwareRasterizer.LimitThreads();
         // The tables, texts and art index load while the window opens; a fault in them is raised
         // again, with its message, when the game asks for them on this thread.
         var artDir = DesktopPlatform.ShippedFolder("assets", "art");

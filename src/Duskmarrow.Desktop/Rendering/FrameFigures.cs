@@ -21,7 +21,7 @@ public sealed class FrameFigures
     private const int LongFramesListed = 12;
     private readonly List<(int frame, double ms)> _long = new();
     private int _frames, _drawn;
-    private long _textureChanges, _batchBreaks;
+    private long _textureChanges, _batchBreaks, _quads;
     private double _pixels;
     private long _threadBytes0, _totalBytes0;
     private readonly int[] _gc0 = new int[3];
@@ -39,6 +39,8 @@ public sealed class FrameFigures
     public int frameTextureChanges { get; private set; }
     /// <summary>Pixels covered so far in the frame being drawn.</summary>
     public double framePixels { get; private set; }
+    /// <summary>Quads drawn this frame: a software rasterizer pays for each one's edges as well as its pixels.</summary>
+    public int frameQuads { get; private set; }
 
     private long _drawBytes, _drawStartBytes;
 
@@ -56,6 +58,7 @@ public sealed class FrameFigures
         _lastTexture = 0;
         frameTextureChanges = 0;
         framePixels = 0;
+        frameQuads = 0;
         _frameBySource.Clear();
         _scissor = null;
         _source = ("clear", "", "screen");
@@ -99,6 +102,7 @@ public sealed class FrameFigures
         {
             float px = (x1 - x0) * (y1 - y0);
             framePixels += px;
+            frameQuads++;
             System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_frameBySource, _source, out _) += px;
         }
     }
@@ -124,6 +128,7 @@ public sealed class FrameFigures
         _textureChanges += frameTextureChanges;
         _drawBytes += _frameDrawBytes;
         _pixels += framePixels;
+        _quads += frameQuads;
         foreach (var (key, px) in _frameBySource)
             System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_bySource, key, out _) += px;
     }
@@ -151,6 +156,8 @@ public sealed class FrameFigures
         yield return string.Format(inv, "[figures] gc {0} {1} {2}", GC.CollectionCount(0) - _gc0[0], GC.CollectionCount(1) - _gc0[1], GC.CollectionCount(2) - _gc0[2]);
         yield return string.Format(inv, "[figures] textures {0:F1}/drawn frame, scissor breaks {1:F1}, pixels {2:F0}/drawn frame ({3:F2} screens)",
             _textureChanges / drawn, _batchBreaks / drawn, _pixels / drawn, _pixels / drawn / ((double)_screenWidth * _screenHeight));
+        yield return string.Format(inv, "[figures] quads {0:F0}/drawn frame", _quads / drawn);
+        yield return string.Format(inv, "[figures] rasterizer threads {0}", SoftwareRasterizer.RunningThreads());
         double screen = (double)_screenWidth * _screenHeight;
         foreach (var (key, px) in _bySource.OrderByDescending(kv => kv.Value).Take(SourcesReported))
             yield return string.Format(inv, "[figures] pixels of {0} {1}/{2}: {3:F3} screens/drawn frame", key.kind, key.parent, key.name, px / drawn / screen);
