@@ -31,6 +31,24 @@ public sealed class WindowTests(DisplayFixture x) : IClassFixture<DisplayFixture
         Assert.True(File.Exists(Path.Combine(dir.path, "data", "log.txt")));
     }
 
+    [Fact]
+    public void A_software_rasterizer_draws_the_game_on_a_few_threads_unless_the_player_chose()
+    {
+        if (!x.Available() || !OperatingSystem.IsLinux()) return;
+        using var dir = new ProgramRunner.TempFolder();
+        // Past the figures' warm-up, so they are reported.
+        var r = ProgramRunner.Run(x.display, "--data-dir", dir.path, "--frames", $"{FrameFigures.WarmUpFrames + 10}", "--skip-title", "--seed", "3");
+        Assert.True(r.exitCode == 0, r.stdout + r.stderr);
+        var m = System.Text.RegularExpressions.Regex.Match(r.stdout, @"\[figures\] rasterizer threads (\d+)");
+        Assert.True(m.Success, r.stdout);
+        int threads = int.Parse(m.Groups[1].Value);
+        // None: a GPU's driver, which has no such threads to limit.
+        if (threads == 0) return;
+        string? players = Environment.GetEnvironmentVariable(SoftwareRasterizer.ThreadsVariable);
+        if (string.IsNullOrEmpty(players)) Assert.True(threads <= SoftwareRasterizer.Threads, $"the rasterizer ran {threads} threads");
+        else Assert.Equal(players, threads.ToString());
+    }
+
     /// <summary>The mean brightness of a small patch, 0..255.</summary>
     private static double Brightness(string png, int x0, int y0, int x1, int y1)
     {
