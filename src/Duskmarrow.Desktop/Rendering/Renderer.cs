@@ -71,6 +71,9 @@ public sealed class Renderer(TextureLibrary textures, FontBook fonts, FrameFigur
     public void Draw(DrawList list)
     {
         figures.BeginDraw(list.screenWidth, list.screenHeight);
+        // The layer is drawn blended through raylib's shader, whatever the last frame left set.
+        state.Untinted(false);
+        state.Blend(true);
         // A screen drawn at more pixels than its layout's is drawn straight: the layer is made in layout pixels.
         bool layerable = Rl.GetRenderWidth() == list.screenWidth && Rl.GetRenderHeight() == list.screenHeight;
         var use = layer == null ? UiLayer.Use.Direct : layer.Decide(list.ui, _visibility, list.screenWidth, list.screenHeight, layerable, _layerReach ??= LayerReach);
